@@ -1,0 +1,215 @@
+using Townpath.Engine.Physics;
+using Townpath.Engine.Platform;
+using Townpath.Engine.Rendering;
+using Townpath.Engine.UI;
+
+namespace Townpath.Engine.Core;
+
+/// <summary>
+/// Owns everything of one running game: objects and scenes, time, routines, physics, input, UI events, rendering,
+/// resources and platform services. Nothing is static, so two hosts can run side by side in one process.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    private readonly List<GameObject> _kept = new();
+    private readonly List<GameObject> _templates = new();
+    private int _creationIndex;
+
+    public EngineHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Backend = options.Backend ?? new NullBackend();
+        Log = options.Log ?? new MemoryLog();
+        Random = options.Random ?? new SeededRandom(options.RandomSeed);
+        Clock = options.Clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
+        Settings = options.Settings ?? new MemorySettingsStore();
+        Credentials = options.Credentials ?? new MemoryCredentialStore();
+        Http = options.Http ?? new UnreachableHttp();
+        Clipboard = options.Clipboard ?? new MemoryClipboard();
+        Urls = options.Urls ?? new RecordingUrlOpener();
+        App = options.App ?? new HeadlessAppControl();
+        Time = new GameTime();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceRegistry(this, options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+        Input = new InputState();
+        Physics = new Physics2DWorld(this);
+        Events = new EventSystem(this);
+        Rendering = new RenderSystem(this);
+        SyncContext = new MainThreadContext();
+    }
+
+    public IBackend Backend { get; }
+    public ILog Log { get; }
+    public IRandomSource Random { get; }
+    public IClock Clock { get; }
+    public ISettingsStore Settings { get; }
+    public ICredentialStore Credentials { get; }
+    public IHttpGet Http { get; }
+    public IClipboard Clipboard { get; }
+    public IUrlOpener Urls { get; }
+    public IAppControl App { get; }
+
+    public GameTime Time { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public ResourceRegistry Resources { get; }
+    public InputState Input { get; }
+    public Physics2DWorld Physics { get; }
+    public EventSystem Events { get; }
+    public RenderSystem Rendering { get; }
+    public MainThreadContext SyncContext { get; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal float FixedAccumulator { get; set; }
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
+    public void Step(float deltaSeconds)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+        SyncContext.BindToCurrentThread();
+        try { FrameLoop.RunFrame(this, deltaSeconds); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
+    /// <summary>Runs frames with the backend's frame timer until the window closes or the game quits.</summary>
+    public void Run()
+    {
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+        SyncContext.BindToCurrentThread();
+        while (!Backend.CloseRequested && !App.QuitRequested) FrameLoop.RunFrame(this, Backend.NextFrameDelta());
+    }
+
+    // ---- objects -------------------------------------------------------------------------------------------
+
+    /// <summary>A new active object under <paramref name="parent"/>, or a root of the active scene.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var realm = parent?.GameObject.Realm ?? ObjectRealm.Scene;
+        var go = new GameObject(this, name, realm) { CreationIndex = NextCreationIndex() };
+        if (parent is null) AddRoot(go, realm);
+        else parent.AttachChildRaw(go.Transform);
+        Lifecycle.RefreshActivation(go);
+        return go;
+    }
+
+    /// <summary>A detached, inert root for a template; children made under it are inert too.</summary>
+    public GameObject CreateTemplate(string name)
+    {
+        var go = new GameObject(this, name, ObjectRealm.Template) { CreationIndex = NextCreationIndex() };
+        AddRoot(go, ObjectRealm.Template);
+        Lifecycle.RefreshActivation(go);
+        return go;
+    }
+
+    /// <summary>
+    /// Copies an object with its components and children; the copy is named "(name)(Clone)". By default the copy
+    /// keeps the original's local placement under the new parent; with <paramref name="worldPositionStays"/> its world placement.
+    /// </summary>
+    public GameObject Instantiate(GameObject original, Transform? parent = null, bool worldPositionStays = false)
+    {
+        var realm = parent?.GameObject.Realm ?? ObjectRealm.Scene;
+        Lifecycle.Suspend();
+        GameObject copy;
+        try
+        {
+            copy = Cloner.Clone(this, original, realm);
+            copy.Name = original.Name + "(Clone)";
+            if (parent is null) AddRoot(copy, realm);
+            else parent.AttachChildRaw(copy.Transform);
+            if (worldPositionStays && !original.IsTemplate)
+            {
+                copy.Transform.Position = original.Transform.Position;
+                copy.Transform.EulerZ = original.Transform.EulerZ;
+            }
+            Lifecycle.RefreshActivation(copy);
+        }
+        catch
+        {
+            Lifecycle.Resume(Array.Empty<GameObject>());
+            throw;
+        }
+        Lifecycle.Resume(new[] { copy });
+        return copy;
+    }
+
+    public void Destroy(EngineObject? target)
+    {
+        if (target is null || target.IsDestroyed) return;
+        Lifecycle.Destroy(target);
+    }
+
+    /// <summary>Keeps the object's root across scene loads, exactly as it is.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.Transform.Root.GameObject;
+        if (root.Realm == ObjectRealm.Kept || root.IsTemplate) return;
+        RemoveRoot(root);
+        AddRoot(root, ObjectRealm.Kept);
+        SetRealmRecursive(root, ObjectRealm.Kept);
+    }
+
+    // ---- lookups -------------------------------------------------------------------------------------------
+
+    /// <summary>Roots of the kept set, then of the active scene.</summary>
+    public IEnumerable<GameObject> AllRoots() => _kept.Concat(Scenes.ActiveScene.RootList);
+
+    public IReadOnlyList<GameObject> KeptRoots => _kept;
+
+    /// <summary>An active object by name or path ("a/b/c", "/root/child"); null when none is active.</summary>
+    public GameObject? Find(string path) => SceneQueries.FindGlobal(AllRoots(), path);
+
+    public GameObject? FindWithTag(string tag) => SceneQueries.AllActive(AllRoots()).FirstOrDefault(g => g.Tag == tag);
+
+    public GameObject[] FindGameObjectsWithTag(string tag) => SceneQueries.AllActive(AllRoots()).Where(g => g.Tag == tag).ToArray();
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        (includeInactive ? SceneQueries.All(AllRoots()) : SceneQueries.AllActive(AllRoots()))
+        .SelectMany(g => g.GetComponents<T>()).ToArray();
+
+    // ---- roots ---------------------------------------------------------------------------------------------
+
+    internal int NextCreationIndex() => ++_creationIndex;
+
+    internal void AddRoot(GameObject go, ObjectRealm realm)
+    {
+        go.Realm = realm;
+        RootList(realm).Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (!_kept.Remove(go) && !_templates.Remove(go)) Scenes.ActiveScene.RootList.Remove(go);
+    }
+
+    internal ObjectRealm RealmForNewRoot(GameObject go) => go.Realm == ObjectRealm.Template ? ObjectRealm.Template : ObjectRealm.Scene;
+
+    internal void SetRealmRecursive(GameObject go, ObjectRealm realm)
+    {
+        foreach (var node in go.Transform.DepthFirst()) node.Realm = realm;
+    }
+
+    internal int RootSiblingIndex(GameObject go) => RootList(go.Realm).IndexOf(go);
+
+    internal void SetRootSiblingIndex(GameObject go, int index)
+    {
+        var list = RootList(go.Realm);
+        list.Remove(go);
+        list.Insert(Math.Clamp(index, 0, list.Count), go);
+    }
+
+    internal void ObjectRemoved(GameObject go) => Physics.ObjectRemoved(go);
+
+    private List<GameObject> RootList(ObjectRealm realm) => realm switch
+    {
+        ObjectRealm.Kept => _kept,
+        ObjectRealm.Template => _templates,
+        _ => Scenes.ActiveScene.RootList,
+    };
+
+    public void Dispose() => Backend.Dispose();
+}
