@@ -56,7 +56,7 @@ public sealed class SceneManager
         _host.Lifecycle.Suspend();
         try { build(_host); }
         catch (Exception e) { _host.Log.Error($"building scene {name} threw: {e}"); }
-        finally { _host.Lifecycle.Resume(ActiveScene.RootList); }
+        finally { _host.Lifecycle.Resume(_host.AllRoots()); }
         SceneLoaded?.Invoke(ActiveScene);
     }
 }

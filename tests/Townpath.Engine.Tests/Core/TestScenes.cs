@@ -1,0 +1,22 @@
+using Townpath.Engine.Core;
+
+namespace Townpath.Engine.Tests.Core;
+
+internal static class TestScenes
+{
+    /// <summary>A host with a loaded scene built by <paramref name="build"/>.</summary>
+    public static EngineHost Host(Action<EngineHost>? build = null, string name = "test")
+    {
+        var host = new EngineHost();
+        host.Scenes.Register(name, h => build?.Invoke(h));
+        host.Scenes.LoadNow(name);
+        return host;
+    }
+
+    public static Probe AddProbe(this GameObject go, List<string> journal)
+    {
+        Probe.NextJournal = journal;
+        try { return go.AddComponent<Probe>(); }
+        finally { Probe.NextJournal = null; }
+    }
+}
