@@ -1,2 +1,13 @@
 // Benchmarks: `dotnet run -c Release --project tests/Townpath.Benchmarks -- <name>`.
-Console.WriteLine("benchmarks: none registered yet");
+switch (args.FirstOrDefault())
+{
+    case "server-rank":
+        await Townpath.Benchmarks.Server.RankBenchmark.RunAsync();
+        break;
+    case "server-gateway":
+        await Townpath.Benchmarks.Server.GatewayBenchmark.RunAsync(TimeSpan.FromSeconds(args.Length > 1 ? double.Parse(args[1]) : 3));
+        break;
+    default:
+        Console.WriteLine("benchmarks: server-rank, server-gateway [seconds]");
+        break;
+}

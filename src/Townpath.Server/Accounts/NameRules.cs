@@ -1,0 +1,33 @@
+using Townpath.Server.Store;
+
+namespace Townpath.Server.Accounts;
+
+/// <summary>
+/// Player names that the reply format can carry: not blank, at most <see cref="MaxLength"/> UTF-16 units,
+/// no reply separator, no control character, not equal to a column name.
+/// </summary>
+internal static class NameRules
+{
+    public const int MaxLength = 32;
+
+    private static readonly HashSet<string> ColumnNames = BuildColumnNames();
+
+    public static bool IsAcceptable(string name) =>
+        !string.IsNullOrWhiteSpace(name) && name.Length <= MaxLength && !name.Any(char.IsControl) &&
+        ValueRules.IsReplySafe(name) && !ColumnNames.Contains(name.Trim());
+
+    private static HashSet<string> BuildColumnNames()
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "id", RecordSchema.Score, "ranking", "count(id)", "0row" };
+        foreach (var table in RecordSchema.PlayerTables)
+        {
+            names.Add(table.Name);
+            foreach (var column in table.Columns)
+            {
+                names.Add(column.Name);
+            }
+        }
+
+        return names;
+    }
+}

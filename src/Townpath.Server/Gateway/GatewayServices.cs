@@ -1,0 +1,14 @@
+using Townpath.Server.Accounts;
+using Townpath.Server.Store;
+
+namespace Townpath.Server.Gateway;
+
+/// <summary>What the statement handlers work with. <see cref="Ranks"/> is null when other processes may write the store.</summary>
+internal sealed record GatewayServices(
+    IGameStore Store,
+    SessionStore Sessions,
+    IVerifiedOpenIds OpenIds,
+    AccountPasswords Passwords,
+    LoginRateLimiter LoginLimiter,
+    ServerOptions Options,
+    RankIndexes? Ranks);

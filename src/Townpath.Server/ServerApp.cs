@@ -1,0 +1,66 @@
+using Townpath.Server.Accounts;
+using Townpath.Server.Gateway;
+using Townpath.Server.Store;
+
+namespace Townpath.Server;
+
+/// <summary>Wires the server's services and routes; used by the standalone program and by <see cref="EmbeddedServer"/>.</summary>
+internal static class ServerApp
+{
+    /// <summary>Builds the application; the store is initialised (schema, development account) before it returns.</summary>
+    public static async Task<WebApplication> BuildAsync(ServerOptions options, string[] hostArgs, CancellationToken ct)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = hostArgs,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+
+        builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
+        // Hosting and routing would log request lines, and with them the query string (it carries passwords).
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.AddServerHeader = false;
+            k.Limits.MaxRequestLineSize = Math.Max(options.MaxQueryLength * 2, 32 * 1024);
+            k.Limits.MaxRequestBodySize = 64 * 1024;
+            k.Limits.MaxRequestHeadersTotalSize = 32 * 1024;
+            k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(15);
+        });
+
+        var store = CreateStore(options);
+        await store.InitializeAsync(ct).ConfigureAwait(false);
+        var passwords = new AccountPasswords(options.PasswordIterations);
+        if (options.Development)
+        {
+            await DevelopmentAccount.EnsureAsync(store, passwords, options, ct).ConfigureAwait(false);
+        }
+
+        var sessions = new SessionStore(options.Clock, options.SessionIdleLimit);
+        var openIds = new VerifiedOpenIds(sessions);
+        var services = new GatewayServices(store, sessions, openIds, passwords,
+            new LoginRateLimiter(options.Clock, options.LoginFailureWindow, options.LoginFailuresPerAddress, options.LoginFailuresPerAccount),
+            options,
+            options.Database == "sqlite" ? new RankIndexes(store) : null);
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(store);
+        builder.Services.AddSingleton(sessions);
+        builder.Services.AddSingleton<IVerifiedOpenIds>(openIds);
+        builder.Services.AddSingleton(services);
+        builder.Services.AddSingleton(new StatementCatalogue(StatementCatalogue.Game(), options.MaxLevelTable));
+        builder.Services.AddSingleton<GatewayEndpoint>();
+
+        var app = builder.Build();
+        app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
+        GatewayEndpoint.Map(app);
+        PrivacyPage.Map(app);
+        app.MapGet("/healthz", () => Results.Text("ok"));
+        return app;
+    }
+
+    private static IGameStore CreateStore(ServerOptions options) => options.Database switch
+    {
+        "mysql" => new MySqlGameStore(options.MySqlConnectionString!),
+        _ => new SqliteGameStore(options.DataDirectory),
+    };
+}

@@ -1,0 +1,29 @@
+using System.Security.Cryptography;
+using Townpath.Server.Accounts;
+
+namespace Townpath.Server.Store;
+
+/// <summary>The account of scenes started without the login scene; created only on a server in development mode.</summary>
+internal static class DevelopmentAccount
+{
+    public const string Name = "dev";
+
+    public static Task EnsureAsync(IGameStore store, AccountPasswords passwords, ServerOptions options, CancellationToken ct) =>
+        store.WriteAsync(async c =>
+        {
+            var id = options.DevelopmentAccountId;
+            var rows = await c.QueryAsync("SELECT id FROM `user` WHERE id = @id", ct, new SqlArg("id", id)).ConfigureAwait(false);
+            if (rows.Count > 0)
+            {
+                return 0;
+            }
+
+            var taken = await c.QueryAsync("SELECT id FROM `user` WHERE name = @n", ct, new SqlArg("n", Name)).ConfigureAwait(false);
+            var name = taken.Count == 0 ? Name : Name + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // Nobody knows this password: the account is reached through development mode, not by login.
+            var hash = passwords.Hash(Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+            await PlayerRecords.CreateAsync(c, id, name, hash, null, 0, new Dictionary<string, string>(),
+                options.Clock.GetLocalNow(), ct).ConfigureAwait(false);
+            return 1;
+        }, ct);
+}

@@ -1,0 +1,12 @@
+namespace Townpath.Server.Store;
+
+/// <summary>Parameterised statements on one store connection. The SQL is kept to what SQLite and MySQL both accept.</summary>
+internal interface IStoreCommands
+{
+    Task<IReadOnlyList<object?[]>> QueryAsync(string sql, CancellationToken ct, params SqlArg[] args);
+
+    Task<int> ExecuteAsync(string sql, CancellationToken ct, params SqlArg[] args);
+
+    /// <summary>The id given to the row inserted last on this connection.</summary>
+    Task<long> LastInsertIdAsync(CancellationToken ct);
+}

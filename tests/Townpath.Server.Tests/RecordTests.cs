@@ -1,0 +1,116 @@
+using static Townpath.Server.Tests.GameClient;
+
+namespace Townpath.Server.Tests;
+
+/// <summary>Reads, updates, two-column updates and inserts of the player's own rows, end to end.</summary>
+public sealed class RecordTests : IAsyncLifetime
+{
+    private TestServer _server = null!;
+    private GameClient _client = null!;
+    private long _id;
+
+    public async Task InitializeAsync()
+    {
+        _server = await TestServer.StartAsync();
+        _client = _server.NewClient();
+        _id = await _client.Register("alice", "secret1");
+    }
+
+    public async Task DisposeAsync()
+    {
+        _client.Dispose();
+        await _server.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task NewAccountReadsAsRegisteredWithDefaults()
+    {
+        Assert.Equal($"id@@@{_id}---name@@@alice---coin@@@0---arc@@@1---target@@@1---mail@@@0---yd@@@---mbbool@@@1---mryg@@@2000-01-01---randtimes@@@3---qd@@@0,0",
+            (await _client.Query(Read("user", _id))).Body);
+        Assert.Equal($"id@@@{_id}---power@@@8---power_max@@@8---power_jiange@@@1800---power_time_start@@@2026-03-01 12:00:00",
+            (await _client.Query(Read("power", _id))).Body);
+        Assert.Equal($"id@@@{_id}---level@@@0,0,0---level_score@@@0,0,0---level_star@@@0,0,0---level_num@@@0---level_starnum@@@0",
+            (await _client.Query($"SELECT * FROM `selflevel` WHERE `id` = '{_id}'")).Body);
+        Assert.Equal($"id@@@{_id}---res@@@0---item@@@0---prop@@@0---eventcard@@@1-1_0---markcard@@@0---zcard@@@0---zcardnum@@@3",
+            (await _client.Query(Read("selfhave", _id))).Body);
+        Assert.Equal(new Reply(200, "0row"), await _client.Query(Read("level_7", _id)));
+    }
+
+    [Theory]
+    [InlineData("user", "coin", "120")]
+    [InlineData("user", "arc", "1,2,1,3")]
+    [InlineData("user", "target", "4")]
+    [InlineData("user", "yd", "0,1,2")]
+    [InlineData("user", "mbbool", "0")]
+    [InlineData("user", "mryg", "2026-05-01")]
+    [InlineData("user", "randtimes", "2")]
+    [InlineData("user", "qd", "3,2026-05-01 00:00:00")]
+    [InlineData("power", "power", "5")]
+    [InlineData("selflevel", "level", "1,1,0,0")]
+    [InlineData("selflevel", "level_score", "100,2000,0,0")]
+    [InlineData("selflevel", "level_star", "1,3,0,0")]
+    [InlineData("selflevel", "level_num", "2")]
+    [InlineData("selflevel", "level_starnum", "4")]
+    [InlineData("selfhave", "res", "1_2,3_4")]
+    [InlineData("selfhave", "item", "5_1")]
+    [InlineData("selfhave", "prop", "2_9")]
+    [InlineData("selfhave", "eventcard", "1-1_0,4-2_3")]
+    [InlineData("selfhave", "markcard", "4-2")]
+    [InlineData("selfhave", "zcard", "1-1,4-2")]
+    public async Task UpdateOfOneColumnIsReadBack(string table, string column, string value)
+    {
+        Assert.Equal(new Reply(200, "0row"), await _client.Update(Set(table, column, value, _id)));
+        var cells = (await _client.Query(Read(table, _id))).Body.Split("---");
+        Assert.Contains($"{column}@@@{value}", cells);
+    }
+
+    [Theory]
+    [InlineData("update power set power_time_start ='2026-05-02 08:30:00',power ='7' WHERE `id` = {0};", "power",
+        "id@@@{0}---power@@@7---power_max@@@8---power_jiange@@@1800---power_time_start@@@2026-05-02 08:30:00")]
+    [InlineData("update selflevel set level_num ='3',level_starnum ='7' WHERE `id` = {0};", "selflevel",
+        "id@@@{0}---level@@@0,0,0---level_score@@@0,0,0---level_star@@@0,0,0---level_num@@@3---level_starnum@@@7")]
+    public async Task TwoColumnUpdateIsReadBack(string sql, string table, string expected)
+    {
+        Assert.Equal(new Reply(200, "0row"), await _client.Update(string.Format(sql, _id)));
+        Assert.Equal(string.Format(expected, _id), (await _client.Query(Read(table, _id))).Body);
+    }
+
+    [Fact]
+    public async Task LevelScoreInsertThenUpdate()
+    {
+        Assert.Equal(new Reply(200, "0row"), await _client.Query($"insert into `level_12`(id,score) values({_id},'850')"));
+        Assert.Equal($"id@@@{_id}---score@@@850", (await _client.Query(Read("level_12", _id))).Body);
+        Assert.Equal(new Reply(200, "0row"), await _client.Update(Set("level_12", "score", "1400", _id)));
+        Assert.Equal($"id@@@{_id}---score@@@1400", (await _client.Query(Read("level_12", _id))).Body);
+    }
+
+    [Fact]
+    public async Task EscapedMailUpdateStoresThePlainList()
+    {
+        const string plain = "3&2026-05-01 10:00&5,1&it's \\ 100%&6";
+        var escaped = System.Net.WebUtility.UrlEncode(plain);
+        Assert.Equal(new Reply(200, "0row"), await _client.Escaped(Set("user", "mail", escaped, _id)));
+        Assert.Contains($"mail@@@{plain}", (await _client.Query(Read("user", _id))).Body.Split("---"));
+    }
+
+    [Theory]
+    [InlineData("update selflevel set level_num ='three' WHERE `id` = {0};")]
+    [InlineData("update level_3 set score ='1.5' WHERE `id` = {0};")]
+    [InlineData("insert into `level_3`(id,score) values({0},'')")]
+    [InlineData("update power set power_max ='99' WHERE `id` = {0};")]
+    [InlineData("update user set pw ='x' WHERE `id` = {0};")]
+    [InlineData("update user set name ='x' WHERE `id` = {0};")]
+    [InlineData("update selfhave set zcardnum ='9' WHERE `id` = {0};")]
+    public async Task NonIntegerRankedValuesAndUnwritableColumnsAreRefused(string sql)
+    {
+        Assert.Equal(400, (await _client.Update(string.Format(sql, _id))).Status);
+    }
+
+    [Fact]
+    public async Task RegistrationInsertsSetTheirRowOnlyOnce()
+    {
+        var again = $"insert into power(id,power,power_max,power_jiange,power_time_start) values('{_id}','99','99','1','2026-03-01 12:00:00')";
+        Assert.Equal(new Reply(403, "0row"), await _client.Query(again));
+        Assert.Contains("power_max@@@8", (await _client.Query(Read("power", _id))).Body);
+    }
+}
