@@ -7,7 +7,13 @@ switch (args.FirstOrDefault())
     case "server-gateway":
         await Townpath.Benchmarks.Server.GatewayBenchmark.RunAsync(TimeSpan.FromSeconds(args.Length > 1 ? double.Parse(args[1]) : 3));
         break;
+    case "draw-throughput":
+        Townpath.Benchmarks.Rendering.DrawThroughputBenchmark.Run(args[1..]);
+        break;
+    case "cold-start":
+        Townpath.Benchmarks.Rendering.ColdStartBenchmark.Run(args[1..]);
+        break;
     default:
-        Console.WriteLine("benchmarks: server-rank, server-gateway [seconds]");
+        Console.WriteLine("benchmarks: server-rank, server-gateway [seconds], draw-throughput, cold-start (window ones under xvfb-run -a)");
         break;
 }
