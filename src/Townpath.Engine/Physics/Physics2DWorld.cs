@@ -30,6 +30,7 @@ public sealed class Physics2DWorld
     private readonly List<(int A, int B)> _pairs = new();
     private readonly SpatialGrid _grid = new();
     private readonly ContactDispatcher _dispatcher;
+    private readonly ColliderQueries _queries;
     private StepEntry[] _entries = new StepEntry[64];
     private Rect[] _swept = new Rect[64];
     private int _nextId;
@@ -39,6 +40,7 @@ public sealed class Physics2DWorld
     {
         _host = host;
         _dispatcher = new ContactDispatcher(host);
+        _queries = new ColliderQueries(_enabled);
     }
 
     internal EngineHost Host => _host;
@@ -63,7 +65,7 @@ public sealed class Physics2DWorld
     public bool IsTouching(Collider2D a, Collider2D b) =>
         a.PhysicsId != 0 && b.PhysicsId != 0 && _contacts.ContainsKey(PairKey(a.PhysicsId, b.PhysicsId));
 
-    // ---- queries: current placement of enabled colliders on active objects, in hierarchy order ---------------------
+    // ---- queries: enabled colliders of active objects as placed now (not as of the last step), linear cost ---------
 
     /// <summary>Colliders (triggers included) containing the point, edge included, in depth-first hierarchy order.</summary>
     public Collider2D[] OverlapPoint(Vector2 worldPoint)
@@ -74,14 +76,7 @@ public sealed class Physics2DWorld
     }
 
     /// <summary>Fills <paramref name="results"/> (cleared first) as <see cref="OverlapPoint(Vector2)"/> does; returns the count.</summary>
-    public int OverlapPoint(Vector2 worldPoint, List<Collider2D> results)
-    {
-        results.Clear();
-        foreach (var c in _enabled)
-            if (c.IsActiveAndEnabled && c.ComputeShape().Contains(worldPoint)) results.Add(c);
-        HierarchyOrder.Sort(results);
-        return results.Count;
-    }
+    public int OverlapPoint(Vector2 worldPoint, List<Collider2D> results) => _queries.OverlapPoint(worldPoint, results);
 
     /// <summary>
     /// The collider a pointer at <paramref name="worldPoint"/> hits: of those containing it, the last in depth-first
@@ -102,15 +97,7 @@ public sealed class Physics2DWorld
     }
 
     /// <summary>Fills <paramref name="results"/> (cleared first) as <see cref="OverlapCircle(Vector2, float)"/> does; returns the count.</summary>
-    public int OverlapCircle(Vector2 center, float radius, List<Collider2D> results)
-    {
-        results.Clear();
-        var probe = ColliderShape.Circle(center, radius);
-        foreach (var c in _enabled)
-            if (c.IsActiveAndEnabled && Sweep2D.Interval(probe, Vector2.Zero, c.ComputeShape(), out _, out _)) results.Add(c);
-        HierarchyOrder.Sort(results);
-        return results.Count;
-    }
+    public int OverlapCircle(Vector2 center, float radius, List<Collider2D> results) => _queries.OverlapCircle(center, radius, results);
 
     // ---- membership (called from the components' OnEnable / OnDisable) -----------------------------------------
 
