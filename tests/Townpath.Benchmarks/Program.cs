@@ -7,6 +7,9 @@ switch (args.FirstOrDefault())
     case "server-gateway":
         await Townpath.Benchmarks.Server.GatewayBenchmark.RunAsync(TimeSpan.FromSeconds(args.Length > 1 ? double.Parse(args[1]) : 3));
         break;
+    case "engine-frame":
+        Townpath.Benchmarks.Engine.PhysicsFrameBench.Run();
+        break;
     case "draw-throughput":
         Townpath.Benchmarks.Rendering.DrawThroughputBenchmark.Run(args[1..]);
         break;
@@ -14,6 +17,6 @@ switch (args.FirstOrDefault())
         Townpath.Benchmarks.Rendering.ColdStartBenchmark.Run(args[1..]);
         break;
     default:
-        Console.WriteLine("benchmarks: server-rank, server-gateway [seconds], draw-throughput, cold-start (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start (window ones under xvfb-run -a)");
         break;
 }
