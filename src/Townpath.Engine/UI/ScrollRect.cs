@@ -5,7 +5,7 @@ namespace Townpath.Engine.UI;
 
 /// <summary>
 /// Scrolls <see cref="Content"/> inside <see cref="Viewport"/> (give the viewport a <see cref="RectMask"/> to clip).
-/// A drag that starts on it or on any element inside moves the content with the pointer, clamped to the content's
+/// A drag that starts on it or on any element inside moves the content with the pointer (from the press point), clamped to the content's
 /// bounds; inertia is off by default. Normalised position: x 0 = left edge shown, 1 = right; y 0 = bottom, 1 = top.
 /// Content smaller than the viewport stays at its top-left.
 /// </summary>
@@ -109,7 +109,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (!IsActiveAndEnabled || Content is null) return;
         IsDragging = true;
         Velocity = Vector2.Zero;
-        _dragStartPointer = PointerInView(eventData.Position);
+        _dragStartPointer = PointerInView(eventData.PressPosition);
         _dragStartContent = ContentBounds.Min;
         BeginDrag.Invoke(eventData);
     }
