@@ -1,0 +1,15 @@
+namespace Townpath.Engine.UI;
+
+/// <summary>Nine-way alignment of text in its rectangle.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
