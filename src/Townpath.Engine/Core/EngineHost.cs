@@ -36,6 +36,7 @@ public sealed class EngineHost : IDisposable
         Input = new InputState();
         Physics = new Physics2DWorld(this);
         Events = new EventSystem(this);
+        Events.WorldPicker = new PhysicsPointerPicker(Physics);
         Rendering = new RenderSystem(this);
         SyncContext = new MainThreadContext();
     }

@@ -40,7 +40,7 @@ public class HoleMaskTests
         using var h = new HeadlessHost(renderer: recorder);
         TestUi.MainCamera(h.Host);
         var guide = TestUi.Node(TestUi.Canvas(h.Host), "guide", Vector2.Zero, new Vector2(10, 10)).AddComponent<HoleMask>();
-        guide.HoleScreenRect = new Core.Rect(100, 100, 200, 200);
+        guide.HoleScreenRect = new Townpath.Engine.Core.Rect(100, 100, 200, 200);
         guide.Shape = shape;
         h.Step();
 

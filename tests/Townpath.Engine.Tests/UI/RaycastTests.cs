@@ -9,10 +9,6 @@ namespace Townpath.Engine.Tests.UI;
 
 public class RaycastTests
 {
-    private sealed class BoxCollider : Collider2D
-    {
-    }
-
     private sealed class FixedPicker(Func<Vector2, IReadOnlyList<Collider2D>> pick) : IWorldPointerPicker
     {
         public IReadOnlyList<Collider2D> OverlapPoint(Vector2 worldPoint) => pick(worldPoint);
@@ -69,7 +65,7 @@ public class RaycastTests
         var canvas = TestUi.Canvas(h.Host);
         TestUi.Button(canvas, "panel", new Vector2(-500, 0), new Vector2(200, 200), clicks);
         var house = h.Host.CreateObject("house");
-        var collider = house.AddComponent<BoxCollider>();
+        var collider = house.AddComponent<BoxCollider2D>();
         var recorder = house.AddComponent<PressRecorder>();
         var pickedAt = new List<Vector2>();
         h.Host.Events.WorldPicker = new FixedPicker(p => { pickedAt.Add(p); return new Collider2D[] { collider }; });
