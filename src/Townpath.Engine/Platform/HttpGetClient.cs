@@ -70,7 +70,7 @@ public sealed class HttpGetClient : IHttpGet, IDisposable
         {
             return Failed(where, $"timed out after {timeout.TotalMilliseconds:0} ms");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or NotSupportedException)
+        catch (Exception e)
         {
             return Failed(where, Scrub(Describe(e), uri));
         }
