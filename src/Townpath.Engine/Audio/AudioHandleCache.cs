@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 
@@ -10,10 +9,6 @@ namespace Townpath.Engine.Audio;
 /// </summary>
 public sealed class AudioHandleCache
 {
-    // Attached to the host weakly (it lives and dies with its host, and two hosts never share one) because the
-    // host type has no slot for it yet; holds no state of its own.
-    private static readonly ConditionalWeakTable<EngineHost, AudioHandleCache> PerHost = new();
-
     private readonly IAudioBackend _backend;
     private readonly ILog _log;
     private readonly Dictionary<string, object?> _handles = new();
@@ -24,8 +19,8 @@ public sealed class AudioHandleCache
         _log = log;
     }
 
-    /// <summary>The cache of <paramref name="host"/>, made on first use with the host's audio backend.</summary>
-    public static AudioHandleCache For(EngineHost host) => PerHost.GetValue(host, static h => new AudioHandleCache(h.Backend.Audio, h.Log));
+    /// <summary>The cache of <paramref name="host"/>.</summary>
+    public static AudioHandleCache For(EngineHost host) => host.AudioHandles;
 
     /// <summary>The loaded sound of <paramref name="clip"/>; null when it cannot be loaded.</summary>
     public object? Get(AudioClip clip)

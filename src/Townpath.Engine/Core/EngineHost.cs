@@ -39,6 +39,7 @@ public sealed class EngineHost : IDisposable
         Events.WorldPicker = new PhysicsPointerPicker(Physics);
         Rendering = new RenderSystem(this);
         SyncContext = new MainThreadContext();
+        AudioHandles = new Audio.AudioHandleCache(Backend.Audio, Log);
     }
 
     public IBackend Backend { get; }
@@ -61,6 +62,7 @@ public sealed class EngineHost : IDisposable
     public EventSystem Events { get; }
     public RenderSystem Rendering { get; }
     public MainThreadContext SyncContext { get; }
+    public Audio.AudioHandleCache AudioHandles { get; }
 
     internal Lifecycle Lifecycle { get; }
     internal float FixedAccumulator { get; set; }
