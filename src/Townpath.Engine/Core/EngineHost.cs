@@ -64,6 +64,13 @@ public sealed class EngineHost : IDisposable
     public MainThreadContext SyncContext { get; }
     public Audio.AudioHandleCache AudioHandles { get; }
 
+    private readonly Dictionary<Type, object> _services = new();
+
+    /// <summary>A service the layers above attached to this host (e.g. the game's configuration); null when none.</summary>
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
     internal Lifecycle Lifecycle { get; }
     internal float FixedAccumulator { get; set; }
 
