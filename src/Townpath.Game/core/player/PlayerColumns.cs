@@ -65,7 +65,12 @@ internal sealed class PlayerColumns
     private int[] ReadLevel(string column, int num, int[]? previous)
     {
         var text = Read("selflevel", column);
-        if (text is null) return previous ?? new int[Math.Max(num, 0)];
+        if (text is null)
+        {
+            var kept = previous ?? Array.Empty<int>();
+            if (kept.Length < num) Array.Resize(ref kept, num);
+            return kept;
+        }
         return LevelListCodec.Parse(text, num, Skipped("selflevel", column));
     }
 
