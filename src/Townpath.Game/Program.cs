@@ -1,1 +1,1 @@
-Console.WriteLine("Townpath");
+return await Townpath.Game.GameApp.RunAsync(args);

@@ -64,7 +64,7 @@ public sealed class RenderingTests
     }
 
     [WindowTheory]
-    [InlineData("龍", false)]
+    [InlineData("橙", false)]
     [InlineData("鑫", true)]
     public void A_character_never_seen_before_is_added_on_demand(string character, bool measuredFirst)
     {

@@ -64,9 +64,25 @@ public sealed class ResourceRegistry
             if (_reportedMissing.Add("sprite:" + path)) _host.Log.Warn($"sprite not found: {path}");
             return Placeholder;
         }
-        s = new Sprite(tex, name: path);
+        s = new Sprite(tex, border: ReadBorder(file), name: path);
         _sprites[path] = s;
         return s;
+    }
+
+    /// <summary>Nine-slice borders from an optional "&lt;file&gt;.border" side file: "left,bottom,right,top" in pixels.</summary>
+    private System.Numerics.Vector4 ReadBorder(string file)
+    {
+        var side = file + ".border";
+        if (!File.Exists(side)) return default;
+        var parts = File.ReadAllText(side).Split(',', StringSplitOptions.TrimEntries);
+        var v = new float[4];
+        for (var i = 0; i < 4; i++)
+            if (i >= parts.Length || !float.TryParse(parts[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out v[i]))
+            {
+                _host.Log.Warn($"bad border file {side}");
+                return default;
+            }
+        return new System.Numerics.Vector4(v[0], v[1], v[2], v[3]);
     }
 
     /// <summary>A texture from a file (cached); null when the file is missing or not a PNG.</summary>

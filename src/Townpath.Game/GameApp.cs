@@ -1,0 +1,84 @@
+using Townpath.Engine.Core;
+using Townpath.Engine.Platform;
+using Townpath.Engine.Raylib;
+using Townpath.Engine.Rendering;
+using Townpath.Server;
+
+namespace Townpath.Game;
+
+/// <summary>Start-up of the game process: paths, server, backend, host, content, then the frame loop.</summary>
+public static class GameApp
+{
+    public static async Task<int> RunAsync(string[] args)
+    {
+        LaunchOptions launch;
+        try { launch = LaunchOptions.Parse(args); }
+        catch (Exception e) when (e is ArgumentException or FormatException)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --window WxH");
+            return 2;
+        }
+
+        var paths = AppPaths.FromEnvironment();
+        Directory.CreateDirectory(paths.DataDirectory);
+        var clock = new SystemClock();
+        var log = new FileLog(paths.LogFile, clock);
+        EmbeddedServer? server = null;
+        try
+        {
+            string gateway;
+            if (launch.Server is null)
+            {
+                server = await EmbeddedServer.StartAsync(Path.Combine(paths.DataDirectory, "server")).ConfigureAwait(false);
+                gateway = server.BaseAddress.ToString();
+                log.Info($"embedded server at {gateway}");
+            }
+            else gateway = launch.Server.EndsWith('/') ? launch.Server : launch.Server + "/";
+
+            using var backend = launch.Headless
+                ? (IBackend)new NullBackend()
+                : new RaylibBackend(new RaylibBackendOptions { Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log });
+            var settings = new FileSettingsStore(paths.SettingsFile, log);
+            var host = new EngineHost(new HostOptions
+            {
+                Backend = backend,
+                Log = log,
+                Clock = clock,
+                RandomSeed = launch.Seed ?? Environment.TickCount,
+                Settings = settings,
+                Credentials = new FileCredentialStore(paths, log),
+                Http = new HttpGetClient(log),
+                Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
+                Urls = new ProcessUrlOpener(log),
+                App = new HeadlessAppControl(),
+                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            });
+            GameContent.Register(host, gateway);
+            host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);
+            RunFrames(host, backend, launch);
+            settings.Save();
+            return 0;
+        }
+        finally
+        {
+            if (server is not null) await server.DisposeAsync().ConfigureAwait(false);
+        }
+    }
+
+    private static void RunFrames(EngineHost host, IBackend backend, LaunchOptions launch)
+    {
+        if (launch.Frames <= 0)
+        {
+            host.Run();
+            return;
+        }
+        for (var i = 0; i < launch.Frames && !backend.CloseRequested && !host.App.QuitRequested; i++)
+            host.Step(backend.HasWindow ? backend.NextFrameDelta() : 1f / 60f);
+        if (launch.Screenshot is not null && backend is RaylibBackend raylib)
+        {
+            host.Rendering.Render();
+            raylib.SaveScreenshot(launch.Screenshot);
+        }
+    }
+}

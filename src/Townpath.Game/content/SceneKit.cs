@@ -1,0 +1,29 @@
+using System.Numerics;
+using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
+using Townpath.Engine.UI;
+
+namespace Townpath.Game.content;
+
+/// <summary>Pieces every scene has: the main camera and screen canvases.</summary>
+public static class SceneKit
+{
+    public static Camera MainCamera(EngineHost host)
+    {
+        var go = host.CreateObject("Main Camera");
+        go.Tag = Camera.MainCameraTag;
+        go.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.BackgroundColor = Palette.Grass;
+        return camera;
+    }
+
+    /// <summary>A screen-space canvas (1 unit = 1 reference px, origin at the screen centre) drawn at <paramref name="order"/>.</summary>
+    public static GameObject ScreenCanvas(EngineHost host, string name, int order)
+    {
+        var go = host.CreateObject(name);
+        go.Transform.Size = new Vector2(ReferenceScreen.Width, ReferenceScreen.Height);
+        go.AddComponent<Canvas>().SortingOrder = order;
+        return go;
+    }
+}
