@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Game.content;
+using Townpath.Game.core;
 
 namespace Townpath.Game;
 
@@ -8,8 +9,10 @@ public static class GameContent
 {
     public const string FirstScene = DemoScene.Name;
 
+    /// <summary>Attaches the game's services (gateway address, advert) and registers scenes and templates.</summary>
     public static void Register(EngineHost host, string gatewayAddress)
     {
+        GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = gatewayAddress }));
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 }
