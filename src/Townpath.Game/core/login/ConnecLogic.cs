@@ -31,6 +31,13 @@ public sealed class ConnecLogic(ConnecServices services, IConnecView view, strin
         }
 
         l = initlevelid(levelTableIdColumn);
+        if (services.Settings.HasKey(ConnecTexts.PasswordKey))
+        {
+            // A password never stays in the plain settings file.
+            services.Settings.DeleteKey(ConnecTexts.PasswordKey);
+            services.Settings.Save();
+        }
+
         var password = services.Credentials.Get(ConnecTexts.PasswordKey);
         if (password is not null && services.Settings.HasKey(ConnecTexts.NameKey))
         {
