@@ -18,10 +18,10 @@ public sealed class AccountEndpointTests : IAsyncLifetime
 
     private AccountServiceOptions Accounts => _server.Options.Accounts;
 
-    private static async Task<(HttpStatusCode Status, JsonElement Body)> Get(GameClient client, string path, params (string, string)[] headers)
+    private async Task<(HttpStatusCode Status, JsonElement Body)> Get(GameClient client, string path, params (string, string)[] headers)
     {
         using var http = new HttpClient(new HttpClientHandler { CookieContainer = client.Cookies, UseCookies = true });
-        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(clientBase!, path));
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(_server.Server.BaseAddress, path));
         foreach (var (name, value) in headers)
         {
             request.Headers.TryAddWithoutValidation(name, value);
@@ -33,8 +33,6 @@ public sealed class AccountEndpointTests : IAsyncLifetime
         return (response.StatusCode, doc.RootElement.Clone());
     }
 
-    private static Uri? clientBase;
-
     private (string, string)[] Client(string? device = null)
     {
         var list = new List<(string, string)> { ("X-Client-Id", Accounts.ClientId), ("X-Client-Token", Accounts.ClientToken) };
@@ -44,7 +42,6 @@ public sealed class AccountEndpointTests : IAsyncLifetime
 
     private async Task<(string Token, JsonElement Profile)> Login(GameClient client, string device)
     {
-        clientBase = _server.Server.BaseAddress;
         var (status, body) = await Get(client, "account/login", Client(device));
         Assert.Equal(HttpStatusCode.OK, status);
         var token = body.GetProperty("access_token").GetString()!;
@@ -62,7 +59,6 @@ public sealed class AccountEndpointTests : IAsyncLifetime
     [InlineData("townpathdev0000001", AccountServiceOptions.DevelopmentClientToken, "device key with blanks ....................", 400, 80011)]
     public async Task LoginChecksTheClientAndTheDevice(string? id, string? token, string? device, int status, int code)
     {
-        clientBase = _server.Server.BaseAddress;
         using var client = _server.NewClient();
         var headers = new List<(string, string)>();
         if (id is not null) headers.Add(("X-Client-Id", id));
@@ -127,7 +123,6 @@ public sealed class AccountEndpointTests : IAsyncLifetime
     [Fact]
     public async Task SecondUserLoginGivesAStableObjectId()
     {
-        clientBase = _server.Server.BaseAddress;
         using var a = _server.NewClient();
         var (s1, u1) = await Get(a, "account/user", Client(DeviceA));
         var (_, u2) = await Get(a, "account/user", Client(DeviceA));
@@ -147,7 +142,6 @@ public sealed class AccountEndpointTests : IAsyncLifetime
     [InlineData(7, 18)]
     public async Task PlayTimeStartAnswersTheConfiguredCode(int code, int age)
     {
-        clientBase = _server.Server.BaseAddress;
         Accounts.PlayTimeResultCode = code;
         Accounts.PlayTimeAgeRange = age;
         using var a = _server.NewClient();
