@@ -28,6 +28,7 @@ internal static class ServerApp
             k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(15);
         });
 
+        options.Accounts.ApplyConfiguration(builder.Configuration.GetSection("Accounts"));
         var store = CreateStore(options);
         await store.InitializeAsync(ct).ConfigureAwait(false);
         var passwords = new AccountPasswords(options.PasswordIterations);
@@ -49,11 +50,14 @@ internal static class ServerApp
         builder.Services.AddSingleton(services);
         builder.Services.AddSingleton(new StatementCatalogue(StatementCatalogue.Game(), options.MaxLevelTable));
         builder.Services.AddSingleton<GatewayEndpoint>();
+        builder.Services.AddSingleton(new AccessTokenStore(options.Clock, options.Accounts));
+        builder.Services.AddSingleton<AccountEndpoints>();
 
         var app = builder.Build();
         app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         GatewayEndpoint.Map(app);
         PrivacyPage.Map(app);
+        AccountEndpoints.Map(app);
         app.MapGet("/healthz", () => Results.Text("ok"));
         return app;
     }

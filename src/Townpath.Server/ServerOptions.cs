@@ -40,6 +40,9 @@ public sealed class ServerOptions
 
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
+    /// <summary>The account-service stand-in ("/account/"); also read from the "Accounts" configuration section.</summary>
+    public Accounts.AccountServiceOptions Accounts { get; set; } = new();
+
     /// <summary>
     /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING" and "--dev" from <paramref name="args"/>;
     /// returns the remaining arguments (such as "--urls") for the host.

@@ -1,0 +1,10 @@
+namespace Townpath.Game.core.login;
+
+/// <summary>What the registration panel ("login/regi") shows: texts "id", "name" and "pw" (the converted password).</summary>
+public sealed record RegistrationPanel(int id, string name, string pw)
+{
+    /// <summary>The text its "copy" button puts on the clipboard.</summary>
+    public string ClipboardText => "账号id：" + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + "；用户名：" + name + "；密码：" + pw;
+
+    public override string ToString() => "RegistrationPanel";
+}

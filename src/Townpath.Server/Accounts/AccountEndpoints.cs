@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+
+namespace Townpath.Server.Accounts;
+
+/// <summary>
+/// The account-service stand-in, all GET with the secrets in headers:
+/// "/account/login" (client headers, device key) → access token, and the device's open id verified for the session;
+/// "/account/token" (bearer) → whether the token is valid; "/account/profile" (bearer) → name, open id, union id,
+/// verified again for the session; "/account/user" (client headers, device key) → the second user login's object id;
+/// "/account/playtime/start" (client headers, user id, platform-login flag) → the configured result code.
+/// Logs the endpoint and status only.
+/// </summary>
+internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore tokens, IVerifiedOpenIds openIds, ILogger<AccountEndpoints> logger)
+{
+    public const string Prefix = "/account";
+
+    public static void Map(WebApplication app)
+    {
+        var options = app.Services.GetRequiredService<ServerOptions>();
+        if (!options.Development && options.Accounts.UsesDevelopmentCredentials)
+        {
+            app.Services.GetRequiredService<ILogger<AccountEndpoints>>()
+                .LogWarning("account service runs with the development client credentials; set Accounts:ClientId and Accounts:ClientToken");
+        }
+
+        var group = app.MapGroup(Prefix);
+        group.MapGet("/login", (HttpContext c, AccountEndpoints e) => e.Run(c, "login", e.Login));
+        group.MapGet("/token", (HttpContext c, AccountEndpoints e) => e.Run(c, "token", e.Token));
+        group.MapGet("/profile", (HttpContext c, AccountEndpoints e) => e.Run(c, "profile", e.Profile));
+        group.MapGet("/user", (HttpContext c, AccountEndpoints e) => e.Run(c, "user", e.User));
+        group.MapGet("/playtime/start", (HttpContext c, AccountEndpoints e) => e.Run(c, "playtime.start", e.PlayTimeStart));
+    }
+
+    private AccountServiceOptions Accounts => options.Accounts;
+
+    private IResult Run(HttpContext context, string name, Func<HttpContext, (int Status, JsonObject Body)> handler)
+    {
+        context.Response.Headers.CacheControl = "no-store";
+        var (status, body) = handler(context);
+        logger.Log(status < 400 ? LogLevel.Information : LogLevel.Warning, "account {Endpoint} status {Status}", name, status);
+        return Results.Text(body.ToJsonString(), "application/json; charset=utf-8", null, status);
+    }
+
+    private (int, JsonObject) Login(HttpContext context)
+    {
+        if (Identity(context, out var error) is not { } identity)
+        {
+            return error;
+        }
+
+        openIds.MarkVerified(context, identity.OpenId);
+        return (200, new JsonObject
+        {
+            ["access_token"] = tokens.Issue(identity),
+            ["expires_in"] = (long)Accounts.AccessTokenLifetime.TotalSeconds,
+        });
+    }
+
+    private (int, JsonObject) Token(HttpContext context) =>
+        tokens.Find(AccountRequest.BearerToken(context)) is null
+            ? Error(401, AccountErrors.TokenRejected, "access token not accepted")
+            : (200, new JsonObject { ["valid"] = true });
+
+    private (int, JsonObject) Profile(HttpContext context)
+    {
+        if (tokens.Find(AccountRequest.BearerToken(context)) is not { } identity)
+        {
+            return Error(401, AccountErrors.TokenRejected, "access token not accepted");
+        }
+
+        openIds.MarkVerified(context, identity.OpenId);
+        return (200, new JsonObject
+        {
+            ["name"] = identity.Name,
+            ["open_id"] = identity.OpenId,
+            ["union_id"] = identity.UnionId,
+        });
+    }
+
+    private (int, JsonObject) User(HttpContext context) =>
+        Identity(context, out var error) is { } identity
+            ? (200, new JsonObject { ["object_id"] = identity.ObjectId, ["name"] = identity.Name })
+            : error;
+
+    private (int, JsonObject) PlayTimeStart(HttpContext context)
+    {
+        if (!AccountRequest.ClientAccepted(context, Accounts))
+        {
+            return Error(401, AccountErrors.ClientRejected, "client not accepted");
+        }
+
+        if (string.IsNullOrEmpty(AccountRequest.Header(context, AccountRequest.UserIdHeader)))
+        {
+            return Error(400, AccountErrors.BadRequest, "user identifier missing");
+        }
+
+        var code = Accounts.PlayTimeResultCode;
+        return (200, new JsonObject
+        {
+            ["code"] = code,
+            ["message"] = PlayTimeMessages.For(code),
+            ["age_range"] = Accounts.PlayTimeAgeRange,
+        });
+    }
+
+    private PlatformIdentity? Identity(HttpContext context, out (int, JsonObject) error)
+    {
+        error = default;
+        if (!AccountRequest.ClientAccepted(context, Accounts))
+        {
+            error = Error(401, AccountErrors.ClientRejected, "client not accepted");
+            return null;
+        }
+
+        var deviceKey = AccountRequest.Header(context, AccountRequest.DeviceKeyHeader);
+        if (!PlatformIdentities.IsValidDeviceKey(deviceKey))
+        {
+            error = Error(400, AccountErrors.BadDeviceKey, "device key missing or malformed");
+            return null;
+        }
+
+        return PlatformIdentities.Derive(deviceKey!, Accounts.ClientId);
+    }
+
+    private static (int, JsonObject) Error(int status, int code, string message) =>
+        (status, new JsonObject { ["code"] = code, ["message"] = message });
+}

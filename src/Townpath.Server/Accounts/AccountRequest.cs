@@ -1,0 +1,33 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Townpath.Server.Accounts;
+
+/// <summary>Reads the request headers of the account endpoints. Secrets travel in headers, never in the address.</summary>
+internal static class AccountRequest
+{
+    public const string ClientIdHeader = "X-Client-Id";
+    public const string ClientTokenHeader = "X-Client-Token";
+    public const string DeviceKeyHeader = "X-Device-Key";
+    public const string UserIdHeader = "X-User-Id";
+    public const string PlatformLoginHeader = "X-Platform-Login";
+
+    public static string? Header(HttpContext context, string name) =>
+        context.Request.Headers.TryGetValue(name, out var values) && values.Count == 1 ? values[0] : null;
+
+    /// <summary>True when both client headers equal the configured values (compared in fixed time).</summary>
+    public static bool ClientAccepted(HttpContext context, AccountServiceOptions options) =>
+        FixedTimeEquals(Header(context, ClientIdHeader), options.ClientId) &
+        FixedTimeEquals(Header(context, ClientTokenHeader), options.ClientToken);
+
+    /// <summary>The bearer token of the Authorization header, if any.</summary>
+    public static string? BearerToken(HttpContext context) =>
+        Header(context, "Authorization") is { } value && value.StartsWith("Bearer ", StringComparison.Ordinal) ? value[7..].Trim() : null;
+
+    private static bool FixedTimeEquals(string? given, string expected)
+    {
+        var a = SHA256.HashData(Encoding.UTF8.GetBytes(given ?? ""));
+        var b = SHA256.HashData(Encoding.UTF8.GetBytes(expected));
+        return given is not null && CryptographicOperations.FixedTimeEquals(a, b);
+    }
+}
