@@ -31,7 +31,7 @@ public sealed class AdvertScreen : IAdvertScreen
         var picture = frame.Child("picture").At(0, 20).Size(PictureWidth, PictureHeight).Image("ui/loading/bg");
         var s = PictureWidth / 1920;
         picture.Child("logo").At(0, 125).Size(760 * s, 300 * s).Image("ui/logo");
-        picture.Child("slogan").At(0, 28).Size(600, 56).Label("引导行人，点亮小镇", TextSize.Large, Palette.Ink, bold: true);
+        picture.Child("slogan").At(0, 28).Size(600, 56).Label("引导行人，点亮小镇", TextSize.Body, Palette.Ink, bold: true);
         var pill = picture.Child("timer").At(PictureWidth / 2 - 190, PictureHeight / 2 - 60).Size(320, 76)
             .Image("ui/common/toast", type: ImageType.Sliced);
         var text = pill.Child("Text").Size(280, 56).Label(countdown.Text, TextSize.Body, Palette.White, bold: true);

@@ -3,14 +3,14 @@ using Townpath.Engine.UI;
 namespace Townpath.Game.content.core;
 
 /// <summary>
-/// Canvas sorting orders of the core's overlays, above every scene canvas: the advert offer over the screen UI,
-/// toasts and the loading panel over that, the advert screen over everything.
+/// Canvas sorting orders of the core's overlays, above every scene canvas: the advert offer over the screen UI, the
+/// loading panel over that, toasts over the loading panel (a message stays readable), the advert screen over everything.
 /// </summary>
 public static class CoreLayers
 {
     public const int OfferPanel = 20000;
-    public const int Toast = 30000;
-    public const int Loading = 31000;
+    public const int Loading = 30000;
+    public const int Toast = 31000;
     public const int AdvertScreen = 32000;
 
     /// <summary>
