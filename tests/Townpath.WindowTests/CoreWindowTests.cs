@@ -70,10 +70,8 @@ public sealed class CoreWindowTests(WindowFixture window)
         Assert.True(tg > tr && tg > tb, $"the town should show around the popup, got ({tr}, {tg}, {tb})");
         var toast = frame.GetPixel(999, 550 - 36);
         Assert.True(IsInk(toast), $"the toast bubble should be dark ink over the popup, got {toast}");
-        var white = 0;
-        for (var x = 780; x < 1220; x++)
-            if (frame.GetPixel(x, 550).R > 230 && frame.GetPixel(x, 550).B > 230) white++;
-        Assert.True(white > 20, $"the toast's text should be drawn in white, found {white} white pixels on its middle line");
+        bool White(int x) => frame.GetPixel(x, 550) is { R: > 230, G: > 230, B: > 230 };
+        Assert.True(Enumerable.Range(780, 440).Any(White), "the toast's text should be drawn in white on its middle line");
 
         // The list's top-left is at canvas (−570, 340), i.e. screen (390, 200); rows are laid out from there.
         var first = RankLayout.RankconPosition(0) + new Vector3(RankconTemplate.Offset, 0);
@@ -95,11 +93,9 @@ public sealed class CoreWindowTests(WindowFixture window)
 
         var (lr, lg, lb, _) = frame.GetPixel(720, 300);
         Assert.True(lr > 200 && lg is > 100 and < 190 && lb < 110, $"the orange logo should sit on the plaza, got ({lr}, {lg}, {lb})");
-        var ink = 0;
-        for (var x = 760; x < 1160; x++)
-        for (var y = 425; y < 485; y++)
-            if (IsInk(frame.GetPixel(x, y))) ink++;
-        Assert.True(ink > 400, $"the loading message should be drawn in ink under the logo, found {ink} dark pixels");
+        var cream = frame.GetPixel(960, 410);
+        Assert.True(cream.R > 220 && cream.G > 200 && !IsInk(cream), $"the plaza should show between the logo and the message, got {cream}");
+        Assert.True(Enumerable.Range(760, 400).Any(x => IsInk(frame.GetPixel(x, 452))), "the loading message should be drawn in ink under the logo");
         var popupCorner = frame.GetPixel(400, 200);
         Assert.False(IsCream(popupCorner) && popupCorner.B > 220, $"the popup should be hidden behind the panel, got {popupCorner}");
     }

@@ -28,7 +28,7 @@ public class AdvertOfferTests
         using var _ = s;
         var panel = s.H.Find("Canvas/ggmbnow");
         Assert.Equal(new System.Numerics.Vector3(-960, 540, 20000), panel.Transform.LocalPosition);
-        Assert.True(ad.SetupCount >= 1);
+        Assert.Equal(1, ad.SetupCount);
         var shade = s.ScreenRect(panel.Transform.Find("shade")!.GameObject);
         Assert.Equal(System.Numerics.Vector2.Zero, shade.Min, new NearVector(0.5f));
         Assert.Equal(ReferenceScreen.Size, shade.Max, new NearVector(0.5f));
@@ -74,5 +74,8 @@ public class AdvertOfferTests
 
         s.H.Click("ggmbnow/bjb");
         Assert.Null(s.Host.Find("Canvas/ggmbnow"));
+        s.G.getres();
+        Assert.Equal(2, ad.SetupCount);
+        Assert.NotNull(s.Host.Find("Canvas/ggmbnow"));
     }
 }
