@@ -1,6 +1,8 @@
 using Townpath.Engine.Core;
 using Townpath.Game.content;
+using Townpath.Game.content.core;
 using Townpath.Game.core;
+using Townpath.Platform.Adverts;
 
 namespace Townpath.Game;
 
@@ -12,7 +14,9 @@ public static class GameContent
     /// <summary>Attaches the game's services (gateway address, advert) and registers scenes and templates.</summary>
     public static void Register(EngineHost host, string gatewayAddress)
     {
-        GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = gatewayAddress }));
+        var config = new GameConfig { GatewayAddress = gatewayAddress };
+        GameServices.Attach(host, new GameServices(config, new LocalRewardedAdvert(new AdvertScreen(host), config.AdvertSeconds)));
+        CoreContent.Register(host);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 }

@@ -1,75 +1,81 @@
-using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
-using Townpath.Game.core;
+using Townpath.Game.content.core;
+using Townpath.Game.core.advert;
 using Townpath.Platform.Adverts;
 
 namespace Townpath.Game.Tests.Core;
 
+/// <summary><c>getres</c> with the real "levelpick/ggmb", clicked through the input pipeline, with a scripted advert.</summary>
 public class AdvertOfferTests
 {
-    private static (EngineHost host, game g, FakeGateway http, ScriptedRewardedAdvert ad) Scene()
+    private static (CoreStage s, ScriptedRewardedAdvert ad) Open()
     {
-        var http = new FakeGateway().With("user.coin", "100").With("power.power", "8");
         var ad = new ScriptedRewardedAdvert();
-        var host = CoreHost.Create(http, services: new GameServices(new GameConfig { GatewayAddress = "http://gw.test/" }, ad));
-        host.Resources.RegisterTemplate("levelpick/ggmb", h =>
-        {
-            var t = h.CreateTemplate("ggmb");
-            h.CreateObject("bjb", t.Transform).AddComponent<Button>();
-            h.CreateObject("ad", t.Transform).AddComponent<Button>();
-            return t;
-        });
-        host.Resources.RegisterTemplate("event/desnotice", h =>
-        {
-            var t = h.CreateTemplate("desnotice");
-            h.CreateObject("text", t.Transform).AddComponent<Label>();
-            return t;
-        });
-        game g = null!;
-        CoreHost.Load(host, "login", h =>
-        {
-            g = h.CreateObject("global2").AddComponent<game>();
-            g.userid = 42;
-            h.CreateObject("背景板", h.CreateObject("Canvas").Transform);
-        });
-        host.Step(0.1f);
-        return (host, g, http, ad);
+        var s = CoreStage.Start(_ => ad);
+        s.G.getres();
+        s.H.Step();
+        return (s, ad);
     }
 
-    private static string Toast(EngineHost host) => host.Find("ggmbnow/desnotice(Clone)/text")!.GetComponent<Label>()!.Text;
+    private static string? Toast(CoreStage s) =>
+        s.Host.Find("ggmbnow/desnotice(Clone)/bg/Text")?.GetComponent<Label>()?.Text;
+
+    [Fact]
+    public void TheOfferCoversTheScreenAboveTheSceneWithItsButtonsOnTheCard()
+    {
+        var (s, ad) = Open();
+        using var _ = s;
+        var panel = s.H.Find("Canvas/ggmbnow");
+        Assert.Equal(new System.Numerics.Vector3(-960, 540, 20000), panel.Transform.LocalPosition);
+        Assert.Equal(1, ad.SetupCount);
+        var shade = s.ScreenRect(panel.Transform.Find("shade")!.GameObject);
+        Assert.Equal(System.Numerics.Vector2.Zero, shade.Min, new NearVector(0.5f));
+        Assert.Equal(ReferenceScreen.Size, shade.Max, new NearVector(0.5f));
+        var card = s.ScreenRect(panel.Transform.Find("panel")!.GameObject);
+        foreach (var button in new[] { "ad", "bjb" })
+            Assert.True(card.Contains(s.H.ScreenCenterOf(s.H.Find("ggmbnow/" + button))), $"\"{button}\" should sit on the card {card}");
+    }
 
     [Fact]
     public void AWatchedAdvertGrantsOnceEvenWhenClickedAgainWhileShowing()
     {
-        var (host, g, http, ad) = Scene();
-        g.getres();
-        var panel = host.Find("Canvas/ggmbnow")!;
-        var watch = panel.Transform.Find("ad")!.GameObject.GetComponent<Button>()!;
-        watch.OnClick.Invoke();
-        watch.OnClick.Invoke();
-        host.Step(0.1f);
+        var (s, ad) = Open();
+        using var _ = s;
+        s.H.Click("ggmbnow/ad");
+        s.H.Click("ggmbnow/ad");
         ad.Complete(true);
-        host.Step(0.1f);
-        host.Step(0.1f);
+        s.H.StepFrames(2);
         Assert.Equal(1, ad.ShowCount);
-        Assert.Equal(new[] { "power.power=9", "user.coin=600" }, http.Writes);
-        Assert.Equal("获得奖励500爱心币与1体力", Toast(host));
-        Assert.True(ad.SetupCount >= 1);
+        Assert.Equal(new[] { "power.power=9", "user.coin=600" }, s.Http.Writes);
+        Assert.Equal(AdvertOffer.Granted, Toast(s));
     }
 
-    [Fact]
-    public void AFailedViewGrantsNothingAndTheCloseButtonRemovesThePanel()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void EachViewGivesItsOwnToastAndTheCloseButtonRemovesThePanel(bool first, bool second)
     {
-        var (host, g, http, ad) = Scene();
-        ad.Then(false);
-        g.getres();
-        var panel = host.Find("Canvas/ggmbnow")!;
-        panel.Transform.Find("ad")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-        host.Step(0.1f);
-        Assert.Empty(http.Writes);
-        Assert.Equal("播放广告失败，请稍后再试", Toast(host));
-        panel.Transform.Find("bjb")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-        host.Step(0.1f);
-        Assert.Null(host.Find("Canvas/ggmbnow"));
+        var (s, ad) = Open();
+        using var _ = s;
+        ad.Then(first, second);
+        s.H.Click("ggmbnow/ad");
+        s.H.Step();
+        Assert.Equal(first ? AdvertOffer.Granted : AdvertOffer.Failed, Toast(s));
+        s.H.StepSeconds(1.6f);
+        Assert.Null(Toast(s));
+        s.H.Click("ggmbnow/ad");
+        s.H.Step();
+        Assert.Equal(second ? AdvertOffer.Granted : AdvertOffer.Failed, Toast(s));
+        var grants = (first ? 1 : 0) + (second ? 1 : 0);
+        Assert.Equal((100 + 500 * grants).ToString(), s.Http.Record["user.coin"]);
+        Assert.Equal((8 + grants).ToString(), s.Http.Record["power.power"]);
+
+        s.H.Click("ggmbnow/bjb");
+        Assert.Null(s.Host.Find("Canvas/ggmbnow"));
+        s.G.getres();
+        Assert.Equal(2, ad.SetupCount);
+        Assert.NotNull(s.Host.Find("Canvas/ggmbnow"));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Game.content.core;
 using Townpath.Game.core;
 using Townpath.Game.core.ranking;
 
@@ -47,6 +48,10 @@ public class RankTests
     [InlineData(2, 174, -588)]
     public void PageEntryPositions(int j, float x, float y) => Assert.Equal(new Vector3(x, y, -20), RankLayout.StarItemPosition(j));
 
+    /// <summary>The ranking page's list: 1200 wide, the podium of three in its top 345.</summary>
+    private const float PageWidth = 1200;
+    private const float PodiumHeight = 345;
+
     private static string Top(int rows, string column) => rows == 0
         ? "0row"
         : string.Concat(Enumerable.Range(1, rows).Select(i => $"id@@@{i}---{column}@@@{100 - i}---name@@@{(i == 1 ? column : "p" + i)}---!!!"));
@@ -54,12 +59,7 @@ public class RankTests
     private static (EngineHost host, game g, Transform c) Page(FakeGateway http)
     {
         var host = CoreHost.Create(http);
-        host.Resources.RegisterTemplate(RankPanels.StarItemTemplate, h =>
-        {
-            var t = h.CreateTemplate("rankstaritem");
-            foreach (var n in new[] { "name", "num", "order", "star", "level" }) h.CreateObject(n, t.Transform).AddComponent<Label>();
-            return t;
-        });
+        CoreContent.Register(host);
         game g = null!;
         Transform c = null!;
         CoreHost.Load(host, "login", h =>
@@ -100,6 +100,11 @@ public class RankTests
             Assert.Equal((j + 4).ToString(), items[j].Find("order")!.GameObject.GetComponent<Label>()!.Text);
             Assert.Equal("p" + (j + 4), items[j].Find("name")!.GameObject.GetComponent<Label>()!.Text);
             Assert.Equal(column == "level_num", items[j].Find("level")!.GameObject.ActiveSelf);
+            Assert.Equal(column != "level_num", items[j].Find("star")!.GameObject.ActiveSelf);
+            var card = CoreStage.RectIn(c, items[j].Find("bg")!);
+            Assert.True(card.X >= 0 && card.XMax <= PageWidth && card.YMax <= -PodiumHeight && card.Y >= -c.Height,
+                $"entry {j + 4} at {card} should lie below the podium inside the list ({PageWidth} x {c.Height})");
+            if (j > 0) Assert.False(card.Overlaps(CoreStage.RectIn(c, items[j - 1].Find("bg")!)), $"entries {j + 3} and {j + 4} overlap");
         }
         if (rows > 0) Assert.Equal(column, c.Find("1/name")!.GameObject.GetComponent<Label>()!.Text);
         var self = host.Find("page/rankself")!.Transform;
