@@ -78,4 +78,20 @@ public class LevelStartTests
         Assert.True(w.Headless.Find("关卡信息/bj/levent/Scroll View/Viewport/notice").ActiveSelf);
         Assert.Equal(600f, w.Headless.Find("关卡信息/bj/levent/Scroll View/Viewport/Content").Transform.Width);
     }
+
+    [Theory]
+    [InlineData("5-2,9", "5:★★:21.1 9:★:181.1", 341f)]
+    [InlineData("5-2,19,9", "5:★★:21.1 9:★:341.1", 501f)]
+    public async Task TheLevelsOwnCardsAreLaidOutSlotBySlot(string eventHave, string expected, float width)
+    {
+        await using var w = await PickWorld.StartAsync();
+        w.LevelsWith("event_have", eventHave, "1", "2");
+        w.Open();
+        w.Headless.Click(w.Tile(0));
+        var row = w.Headless.Find("关卡信息/bj/levent/Scroll View/Viewport/Content").Transform;
+        var tiles = row.Children.Select(t => $"{t.Find("di/icon")!.GameObject.GetComponent<Townpath.Engine.UI.Image>()!.Sprite!.Name[11..]}:{PickWorld.TextOf(t.Find("star")!.GameObject)}:{t.LocalPosition.X:0.0}");
+        Assert.Equal(expected, string.Join(" ", tiles));
+        Assert.Equal(width, row.Width, 3);
+        Assert.False(w.Headless.Find("关卡信息/bj/levent/Scroll View/Viewport").Transform.Find("notice")!.GameObject.ActiveSelf);
+    }
 }

@@ -98,7 +98,10 @@ internal sealed class PickWorld : IAsyncDisposable
     public void Sheet(string sheet, params string[][] rows) => File.WriteAllText(Folders.PackagedPath(sheet), DataFixture.Json(rows));
 
     /// <summary>A 关卡表 of the shipped columns holding the first row's content under each of <paramref name="ids"/>.</summary>
-    public void Levels(params string[] ids)
+    public void Levels(params string[] ids) => LevelsWith("", "", ids);
+
+    /// <summary>As <see cref="Levels"/>, with <paramref name="column"/> of every row set to <paramref name="value"/>.</summary>
+    public void LevelsWith(string column, string value, params string[] ids)
     {
         var shipped = jsontogame.ReadTable(new DataFolders(AppContext.BaseDirectory, Path.Combine(_root, "copy")), "关卡表", null);
         var columns = shipped.GetLength(1);
@@ -108,6 +111,8 @@ internal sealed class PickWorld : IAsyncDisposable
         {
             var row = Row(2);
             row[0] = id;
+            for (var c = 0; c < columns; c++)
+                if (shipped[0, c] == column) row[c] = value;
             rows.Add(row);
         }
         Sheet("关卡表", rows.ToArray());
