@@ -18,5 +18,6 @@ public static class GameContent
         GameServices.Attach(host, new GameServices(config, new LocalRewardedAdvert(new AdvertScreen(host), config.AdvertSeconds)));
         CoreContent.Register(host);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        content.levelpick.LevelPickScene.Register(host);
     }
 }
