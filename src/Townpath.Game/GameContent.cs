@@ -19,5 +19,6 @@ public static class GameContent
         CoreContent.Register(host);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         content.levelpick.LevelPickScene.Register(host);
+        content.level.LevelContent.Register(host);
     }
 }
