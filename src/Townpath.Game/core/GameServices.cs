@@ -1,0 +1,30 @@
+using Townpath.Engine.Core;
+using Townpath.Platform.Adverts;
+
+namespace Townpath.Game.core;
+
+/// <summary>
+/// The game's services of one host: configuration and the advert service. The start-up attaches them
+/// (<see cref="Attach"/>); a host without them gets the defaults on first use (no advert can be watched).
+/// </summary>
+public sealed class GameServices
+{
+    public GameServices(GameConfig config, IRewardedAdvert? advert = null)
+    {
+        Config = config;
+        Advert = advert ?? new NeverWatchedAdvert();
+    }
+
+    public GameConfig Config { get; }
+
+    public IRewardedAdvert Advert { get; set; }
+
+    public static GameServices Attach(EngineHost host, GameServices services)
+    {
+        host.SetService(services);
+        return services;
+    }
+
+    /// <summary>The services attached to <paramref name="host"/>, or defaults attached on first use.</summary>
+    public static GameServices Of(EngineHost host) => host.GetService<GameServices>() ?? Attach(host, new GameServices(new GameConfig()));
+}
