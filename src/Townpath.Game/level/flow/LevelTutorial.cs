@@ -87,6 +87,11 @@ public sealed class LevelTutorial
         {
             bubble.Transform.LocalPosition = new Vector3(at.X, at.Y + 9 * scale, at.Z);
             bubble.Transform.LocalScale = new Vector3(scale);
+            if (FlowPanels.Child(layer, "Text") is { } label)
+            {
+                label.Transform.LocalPosition = bubble.Transform.LocalPosition + new Vector3(0, 0, -0.01f);
+                label.Transform.LocalScale = new Vector3(0.01f * scale / 0.3f);
+            }
         }
         if (FlowPanels.Child(layer, "gq") is { } ring)
         {
