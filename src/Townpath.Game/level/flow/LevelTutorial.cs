@@ -19,6 +19,9 @@ public sealed class LevelTutorial
     public const string LayerTemplate = "level/word";
     public const string LayerName = "wordnow";
 
+    /// <summary>"Canvas/背景板" is in px; the layer's step positions are board units about the screen centre.</summary>
+    public const float LayerScale = 100;
+
     private readonly LevelFlow _flow;
 
     public LevelTutorial(LevelFlow flow) => _flow = flow;
@@ -38,7 +41,7 @@ public sealed class LevelTutorial
             var first = TutorialSteps.FirstId(l.ydz);
             if (Table is { } table && TutorialSteps.FindRow(table, first) >= 0)
             {
-                Layer = FlowPanels.Place(Host, LayerTemplate, _flow.Board, new Vector3(9.6f, -5.4f, -205), Vector3.One);
+                Layer = FlowPanels.Place(Host, LayerTemplate, _flow.Board, new Vector3(9.6f, -5.4f, -205), new Vector3(LayerScale));
                 if (Layer is not null)
                 {
                     Layer.Name = LayerName;
