@@ -11,5 +11,6 @@ public static class GameContent
     public static void Register(EngineHost host, string gatewayAddress)
     {
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        content.level.LevelContent.Register(host);
     }
 }

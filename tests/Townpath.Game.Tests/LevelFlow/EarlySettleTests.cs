@@ -1,5 +1,3 @@
-using Townpath.Game.core.data;
-
 namespace Townpath.Game.Tests.LevelFlow;
 
 /// <summary>Settling early through the settle button, resuming by the backdrop, and the reward that stands.</summary>
@@ -11,7 +9,6 @@ public sealed class EarlySettleTests
         l.t_time = 100;
         l.need = 0;
         l.t_num = 1;
-        l.Transform.Parent!.GameObject.GetComponent<excelload>()!.initjson();
     });
 
     [Fact]

@@ -35,11 +35,18 @@ internal sealed class FlowScene : IDisposable
             var board = Node.Under(canvas, "背景板").With<jsontogame>().With<excelload>();
             var level = Node.Under(board.Go, "关卡").At(-960, 540).Scale(100);
             Node.Under(level.Go, "出入口");
+            Node.Under(level.Go, "箭头");
             Controller = level.Go.AddComponent<level_init>();
-            setup(Controller);
             LevelUi.Build(board.T);
         });
         Host.Scenes.LoadNow("new canvas level");
+        Headless.Step(0.02f);
+        if (Host.Find("wordnow") is { } tutorial) Host.Destroy(tutorial);
+        Host.Time.TimeScale = 0;
+        setup(Controller);
+        Controller.targetinit();
+        Controller.Flow.Bind();
+        if (Host.FindObjectOfType<seenter>() is { } choice) choice.need = Controller.need;
     }
 
     public HeadlessHost Headless { get; }
@@ -59,12 +66,11 @@ internal sealed class FlowScene : IDisposable
 
     public int Backdrops => Holder is null ? 0 : Holder.Transform.Children.Count(c => c.GameObject.ActiveSelf && !c.IsDestroyed);
 
-    /// <summary>Steps until the first frame has run and the entrance choice is confirmed with "OK".</summary>
-    public void StartPlay()
-    {
-        Headless.Step(0.02f);
-        Headless.Click("choise/OK");
-    }
+    /// <summary>
+    /// The scene after its creation step (the level row of the development level read), with the fields the test
+    /// sets; this confirms the entrance choice with "OK".
+    /// </summary>
+    public void StartPlay() => Headless.Click("choise/OK");
 
     public void Dispose()
     {

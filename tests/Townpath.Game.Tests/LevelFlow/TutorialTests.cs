@@ -15,12 +15,14 @@ public sealed class TutorialTests
         { "0401", "0,0,-1,0.3", "别的教程", "1", "0" },
     };
 
+    /// <summary>The level after its creation step, with the fixture's tutorial started as the creation step starts it.</summary>
     private static FlowScene Scene(int ydz, int enterstart, string[,] steps) => new(l =>
     {
         l.ydz = ydz;
         l.enterstart = enterstart;
         l.need = 0;
         l.t_time = 50;
+        l.ydxh.Clear();
         l.Transform.Parent!.GameObject.GetComponent<excelload>()!.ydb = steps;
     });
 
@@ -28,7 +30,7 @@ public sealed class TutorialTests
     public void TwoStepsPauseThenTheLastCloseStartsAnEnterstartLevelAndIsRecorded()
     {
         using var s = Scene(3, 1, Steps);
-        s.Headless.Step(0.02f);
+        s.Controller.Flow.newyd();
         var layer = s.Host.Find("wordnow");
         Assert.NotNull(layer);
         Assert.Equal("第一步", UiText.Get(layer!.Transform.Find("Text")!.GameObject));
@@ -39,7 +41,7 @@ public sealed class TutorialTests
         Assert.Contains("3", s.Controller.ydxh);
         Assert.Equal(0f, s.Headless.TimeScale);
         s.Headless.Click("wordnow/bjbtn");
-        s.Headless.Step(0.02f);
+        s.Controller.Flow.newyd();
         Assert.Null(s.Host.Find("wordnow"));
         Assert.Equal(1f, s.Headless.TimeScale);
     }
@@ -52,10 +54,11 @@ public sealed class TutorialTests
             l.ydz = 3;
             l.enterstart = 1;
             l.need = 0;
+            l.ydxh.Clear();
             l.ydxh.AddRange(new[] { "0", "1", "2", "3" });
             l.Transform.Parent!.GameObject.GetComponent<excelload>()!.ydb = Steps;
         });
-        s.Headless.Step(0.02f);
+        s.Controller.Flow.newyd();
         Assert.Null(s.Host.Find("wordnow"));
         Assert.Equal(1f, s.Headless.TimeScale);
     }
@@ -66,7 +69,7 @@ public sealed class TutorialTests
     public void AMissingFirstStepDoesNotLeaveTheLevelPaused(int enterstart)
     {
         using var s = Scene(7, enterstart, Steps);
-        s.Headless.Step(0.02f);
+        s.Controller.Flow.newyd();
         Assert.Null(s.Host.Find("wordnow"));
         if (enterstart == 0) s.Headless.Click("choise/OK");
         Assert.Equal(1f, s.Headless.TimeScale);
@@ -76,7 +79,7 @@ public sealed class TutorialTests
     public void WithoutEnterstartTheLastStepLeavesThePauseToTheEntranceChoice()
     {
         using var s = Scene(3, 0, Steps);
-        s.Headless.Step(0.02f);
+        s.Controller.Flow.newyd();
         s.Headless.Click("wordnow/bjbtn");
         s.Headless.Click("wordnow/bjbtn");
         Assert.Equal(0f, s.Headless.TimeScale);

@@ -6,13 +6,13 @@ using Townpath.Game.level.flow;
 
 namespace Townpath.Game.Tests.LevelFlow;
 
-/// <summary>Walkers meeting buildings through the physics step of a level scene.</summary>
+/// <summary>Walkers meeting buildings through the physics step of a level scene, in the board frame.</summary>
 public sealed class VisitTests
 {
     private static GameObject Building(FlowScene s, string name, int type, int a, int b, float x, float jfadd = 0, float jfmul = 1)
     {
-        var house = s.Host.CreateObject(name);
-        house.Transform.LocalPosition = new Vector3(x, 0, 0);
+        var house = s.Host.CreateObject(name, s.Controller.Transform);
+        house.Transform.LocalPosition = new Vector3(8 + x, -5, 0);
         var j = house.AddComponent<jianzhu>();
         j.type = type;
         j.need = new[] { a, b };
@@ -28,9 +28,9 @@ public sealed class VisitTests
 
     private static NPC Walker(FlowScene s, int kind, int score, int[,] targets, float speed)
     {
-        var w = s.Host.CreateObject("npc1");
+        var w = s.Host.CreateObject("npc1", s.Controller.Transform);
         w.Tag = "player";
-        w.Transform.LocalPosition = new Vector3(-1, 0, 0);
+        w.Transform.LocalPosition = new Vector3(7, -5, 0);
         w.AddComponent<Rigidbody2D>();
         var c = w.AddComponent<CircleCollider2D>();
         c.IsTrigger = true;

@@ -23,28 +23,6 @@ public static class GoalPanel
         return int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 
-    /// <summary><c>targetinit</c>: goal texts, zero goals hidden and the rest closed up at (751, 484 − 61·k, −2).</summary>
-    public static void Fill(level_init l)
-    {
-        var panel = l.target;
-        if (panel is null) return;
-        FlowPanels.SetText(panel, "pur/target", Text(l.t_pur));
-        FlowPanels.SetText(panel, "yi/target", Text(l.t_yi));
-        FlowPanels.SetText(panel, "time/target", Text(l.t_time));
-        FlowPanels.SetText(panel, "num/target", Text(l.t_num));
-        var k = 0;
-        for (var i = 0; i < 3 && i < panel.Transform.ChildCount; i++)
-        {
-            var row = panel.Transform.GetChild(i).GameObject;
-            var shown = UiText.Get(row.Transform.Find("target")?.GameObject) != "0";
-            row.SetActive(shown);
-            if (!shown) continue;
-            row.Transform.LocalPosition = new Vector3(751, 484 - 61 * k, -2);
-            k++;
-        }
-        foreach (var name in new[] { "pur", "yi", "num" }) FlowPanels.SetText(panel, name + "/now", "0");
-    }
-
     /// <summary><c>pd</c>: marks the met rows and, when all three are met, fixes state, stars and award factor.</summary>
     public static StarResult Rate(level_init l, GameObject? panel, StarRating rating)
     {

@@ -62,7 +62,5 @@ public sealed class LevelFlow
 
     public void Timing() => Clock.Timing();
 
-    public void targetinit() => GoalPanel.Fill(Level);
-
     public void newyd() => Tutorial.newyd();
 }

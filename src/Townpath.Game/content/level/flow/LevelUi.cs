@@ -22,10 +22,7 @@ public static class LevelUi
         Choice(panel.Child("choise"));
         panel.Child("selc");
         Btn(panel.Child("BACK").At(-820, 470), "返回", "ui/common/button_secondary").Active(false);
-        var cx = panel.Child("cxS").At(0, 0).Size(1600, 700).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
-        cx.Child("V").At(-780, 320).Size(1560, 620).With<RectMask>().Child("C").Pivot(0, 1).Size(1560, 600);
-        Btn(cx.Child("close").At(720, 300), "关闭", "ui/common/button_secondary");
-        cx.Active(false);
+        OrderPanel(panel);
         panel.Child("zdsjk").Active(false);
         var main = panel.Child("Main");
         var fun = main.Child("功能组");
@@ -37,7 +34,16 @@ public static class LevelUi
         return ui.Go;
     }
 
-    private static Node Btn(Node n, string text, string sprite, int px = 34)
+    public static Node OrderPanel(Node panel)
+    {
+        var cx = panel.Child("cxS").At(0, 0).Size(1600, 700).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
+        cx.Child("V").At(-780, 320).Size(1560, 620).With<RectMask>().Child("C").Pivot(0, 1).Size(1560, 600);
+        Btn(cx.Child("close").At(720, 300), "关闭", "ui/common/button_secondary");
+        cx.Active(false);
+        return cx;
+    }
+
+    public static Node Btn(Node n, string text, string sprite, int px = 34)
     {
         if (n.T.Size.X == 0) n.Size(190, 80);
         n.Image(sprite, raycast: true, type: ImageType.Sliced).Button();
@@ -45,7 +51,7 @@ public static class LevelUi
         return n;
     }
 
-    private static void Choice(Node c)
+    public static void Choice(Node c)
     {
         c.Child("bg").At(0, -300).Size(1100, 260).Image("ui/common/panel", type: ImageType.Sliced);
         c.Child("caption").At(-200, -240).Size(500, 60).Label("请选择入口：", 40, Palette.Ink);

@@ -1,14 +1,16 @@
+using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.Physics;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.records;
+using Townpath.Engine.Physics;
+using Townpath.Game.level.flow;
 
-namespace Townpath.Game.level.flow;
+namespace Townpath.Game.level;
 
 /// <summary>
-/// A collision point of a building ("碰撞点左", "碰撞点右", "碰撞点前", "碰撞点后"): a walker (tag "player") that
-/// touches it has its targets matched against the building (<see cref="BuildingVisit"/>).
+/// A building's collision point ("碰撞点左", "碰撞点右", "碰撞点前", "碰撞点后"). The board builder fills the fields
+/// below; target matching and the event roll on a walker's visit belong to the buildings' own part.
 /// </summary>
 public class jianzhupz : Behaviour
 {
@@ -20,11 +22,12 @@ public class jianzhupz : Behaviour
     public string event_pro = "";
     public string event_have = "0";
     public excelload? ex;
-    public Behaviour? ec;
-    public string[,]? have;
-    public string[,]? targetnow;
+    /// <summary>The object that carries the scene's event-card component (first child of the first child of "Canvasevent").</summary>
+    public GameObject? ec;
+    public string[,] have = new string[0, 0];
+    public int[]? targetnow;
     public bool eventing;
-    public System.Numerics.Vector3[] po = new System.Numerics.Vector3[3];
+    public Vector3[] po = Array.Empty<Vector3>();
     public GameObject? glo;
     public GameObject? npce;
 
@@ -37,7 +40,7 @@ public class jianzhupz : Behaviour
         playertype(walker, house);
     }
 
-    /// <summary>The visit of <paramref name="walker"/> at <paramref name="house"/>.</summary>
+    /// <summary>The visit of <paramref name="walker"/> at <paramref name="house"/>: target matching (<see cref="BuildingVisit"/>).</summary>
     public void playertype(GameObject walker, GameObject house) => new BuildingVisit(this).Visit(walker, house);
 
     /// <summary>
@@ -54,7 +57,7 @@ public class jianzhupz : Behaviour
     }
 
     /// <summary><c>pd</c>: rates the goal panel with the goal thresholds.</summary>
-    public StarResult pd(GameObject? panel, level_init controller) => GoalPanel.Rate(controller, panel, StarRating.Goals);
+    public StarResult pd(GameObject? panel, level_init controller) => flow.GoalPanel.Rate(controller, panel, StarRating.Goals);
 
     /// <summary><c>desnpc</c>: the walker is hidden and destroyed 0.6 s later (routine on the global object).</summary>
     public void desnpc(GameObject walker)
