@@ -49,7 +49,6 @@ public static class LevelScene
         events.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
         Node.Under(events, "事件").Child("eventcard");
 
-        host.CreateObject("入口确认").AddComponent<DevEntranceConfirm>();
     }
 
     /// <summary>A board-frame object: top-left of the canvas, 1 unit = 100 px, y down into negatives.</summary>
@@ -88,6 +87,7 @@ public static class LevelScene
         }
         main.Child("全局面板").Stretch().Active(false);
         main.Child("道具栏").Child("Scroll View");
+        flow.EntrancePanel.AddTo(canvass);
     }
 
     private static void Row(Node target, string name, string icon, float y)
