@@ -16,7 +16,7 @@ public static class GameApp
         catch (Exception e) when (e is ArgumentException or FormatException)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --window WxH");
+            Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --level N --window WxH");
             return 2;
         }
 
@@ -56,6 +56,7 @@ public static class GameApp
             });
             GameContent.Register(host, gateway);
             host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);
+            if (launch.Level is { } level && host.Find(core.GlobalObject.Name)?.GetComponent<core.game>() is { } global) global.level_id = level;
             RunFrames(host, backend, launch);
             settings.Save();
             return 0;

@@ -14,5 +14,6 @@ public static class GameContent
     {
         GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = gatewayAddress }));
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        content.level.LevelContent.Register(host);
     }
 }

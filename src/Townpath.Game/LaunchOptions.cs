@@ -20,6 +20,9 @@ public sealed class LaunchOptions
 
     public int? Seed { get; private set; }
 
+    /// <summary>Level id given to the global object of the first scene.</summary>
+    public int? Level { get; private set; }
+
     public int WindowWidth { get; private set; } = 1280;
 
     public int WindowHeight { get; private set; } = 720;
@@ -38,6 +41,7 @@ public sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--scene": o.Scene = Next(); break;
                 case "--seed": o.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--level": o.Level = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--window":
                     var wh = Next().Split('x');
                     o.WindowWidth = int.Parse(wh[0], CultureInfo.InvariantCulture);

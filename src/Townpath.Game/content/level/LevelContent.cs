@@ -1,0 +1,16 @@
+using Townpath.Engine.Core;
+
+namespace Townpath.Game.content.level;
+
+/// <summary>Registers the level scene "new canvas level" and every template it builds from.</summary>
+public static class LevelContent
+{
+    public static void Register(EngineHost host)
+    {
+        host.Scenes.Register(LevelScene.Name, LevelScene.Build);
+        BoardTemplates.Register(host);
+        ArrowTemplates.Register(host);
+        WalkerTemplates.Register(host);
+        if (!host.Resources.SpriteExists("icon/level/sj")) host.Resources.RegisterSprite("icon/level/sj", host.Resources.LoadSprite("ui/common/lock"));
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Townpath.Engine.Core;
+using Townpath.Engine.UI;
+using Townpath.Game.core;
+using Townpath.Game.core.data;
+using Townpath.Game.level;
+using Color = Townpath.Engine.Core.Color;
+
+namespace Townpath.Game.content.level;
+
+/// <summary>
+/// Scene "new canvas level": the board frame "Canvas/背景板/关卡" (arrows, roads, openings) and the walker layer
+/// "Canvas/背景板/人物" at canvas (−960, 540) × 100, the buildings under "Canvasjianzhu/背景板/关卡/建筑", the level UI
+/// "Canvas/背景板/UI/关卡背景板/Canvass" (goal panel, function buttons, selectors) and "Canvasevent".
+/// </summary>
+public static class LevelScene
+{
+    public const string Name = "new canvas level";
+
+    private static readonly string[] Buttons = { "重玩", "音乐", "退出", "暂停", "下一个", "查看顺序", "主动卡", "结算" };
+
+    public static void Build(EngineHost host)
+    {
+        SceneKit.MainCamera(host);
+        host.CreateObject(GlobalObject.Name).AddComponent<game>();
+
+        var canvas = SceneKit.ScreenCanvas(host, "Canvas", 0);
+        canvas.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
+        var backdrop = Node.Under(canvas, "背景板").With<jsontogame>().With<excelload>();
+        Ground(BoardFrame(backdrop.Go, "地面"));
+        var board = BoardFrame(backdrop.Go, "关卡");
+        board.AddComponent<level_init>();
+        var arrows = host.CreateObject("箭头", board.Transform);
+        Vector2[] anchors = { new(0.55f, -0.55f), new(15.55f, -0.55f), new(0.55f, -9.55f), new(15.55f, -9.55f) };
+        for (var i = 0; i < 4; i++) host.CreateObject("zero" + (i + 1), arrows.Transform).Transform.LocalPosition = new Vector3(anchors[i], 0);
+        var roads = host.CreateObject("道路", board.Transform);
+        host.CreateObject("道路 横", roads.Transform);
+        host.CreateObject("道路 竖", roads.Transform);
+        host.CreateObject("出入口", board.Transform);
+        BoardFrame(backdrop.Go, "人物");
+        Ui(backdrop.Child("UI"));
+
+        var buildings = SceneKit.ScreenCanvas(host, "Canvasjianzhu", 0);
+        var frame = Node.Under(buildings, "背景板");
+        BoardFrame(frame.Go, "关卡");
+        host.CreateObject("建筑", frame.Go.Transform.Find("关卡"));
+
+        var events = SceneKit.ScreenCanvas(host, "Canvasevent", 0);
+        events.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
+        Node.Under(events, "事件").Child("eventcard");
+
+        host.CreateObject("入口确认").AddComponent<DevEntranceConfirm>();
+    }
+
+    /// <summary>A board-frame object: top-left of the canvas, 1 unit = 100 px, y down into negatives.</summary>
+    private static GameObject BoardFrame(GameObject parent, string name) =>
+        Node.Under(parent, name).At(-960, 540).Scale(100).Go;
+
+    private static void Ground(GameObject ground)
+    {
+        for (var y = 0; y < 11; y++)
+        for (var x = 0; x < 20; x++)
+            Sprites.Add(ground, "草地", "board/grass", LevelLayers.Ground, x + 0.5f, -y - 0.5f);
+    }
+
+    private static void Ui(Node ui)
+    {
+        var panel = ui.Child("关卡背景板").Stretch().Image(null, new Color(0, 0, 0, 0));
+        var canvass = panel.Child("Canvass");
+        canvass.Child("selc");
+        var main = canvass.Child("Main");
+        var goals = main.Child("目标栏");
+        goals.Child("底板").At(800, 380).Size(300, 330).Image("ui/common/panel", type: ImageType.Sliced);
+        var target = goals.Child("target");
+        Row(target, "pur", "ui/common/coin", 484);
+        Row(target, "yi", "ui/common/heart", 423);
+        Row(target, "num", "icon/star", 362);
+        var time = target.Child("time").At(751, 280, -2);
+        time.Child("icon").At(-40, 0).Size(48, 48).Image("ui/common/clock");
+        time.Child("target").At(50, 0).Size(120, 50).Label("0", 36, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        var group = main.Child("功能组");
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var b = group.Child(Buttons[i]).At(i % 2 == 0 ? 745 : 865, -80 - 80 * (i / 2)).Size(110, 62)
+                .Image(i < 3 ? "ui/common/button_secondary" : "ui/common/button_accent", raycast: true, type: ImageType.Sliced).Button();
+            b.Child("文字").Stretch().Label(Buttons[i], 26, Palette.White, bold: true);
+        }
+        main.Child("全局面板").Stretch().Active(false);
+        main.Child("道具栏").Child("Scroll View");
+    }
+
+    private static void Row(Node target, string name, string icon, float y)
+    {
+        var row = target.Child(name).At(751, y, -2);
+        row.Child("icon").At(-40, 0).Size(44, 44).Image(icon);
+        row.Child("now").At(20, 0).Size(80, 50).Label("0", 32, Palette.Ink, TextAnchor.MiddleRight, bold: true);
+        row.Child("斜杠").At(70, 0).Size(20, 50).Label("/", 28, Palette.Ink);
+        row.Child("target").At(120, 0).Size(80, 50).Label("0", 28, Palette.Ink, TextAnchor.MiddleLeft);
+        row.Child("ok").At(190, 0).Size(36, 36).Image("ui/common/checkbox_on").Active(false);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Townpath.Game.level;
+
+public enum OpeningSide
+{
+    Bottom,
+    Top,
+    Left,
+    Right,
+}
