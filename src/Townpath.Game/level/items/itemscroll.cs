@@ -20,6 +20,7 @@ public class itemscroll : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     public const string IconTemplate = "level/prop/prop";
     public const string PictureTemplate = "level/prop/ck";
     public const string TableName = "道具表";
+    public const string BarPath = "Main/道具栏/Scroll View";
 
     public static readonly Color OtherPage = new(0.58f, 0.19f, 0.1f, 1);
 
@@ -148,6 +149,9 @@ public class itemscroll : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
             d.Refresh();
         }
     }
+
+    /// <summary>Unlocks the level's item bar at "Main/道具栏/Scroll View", if the scene has one.</summary>
+    public static void Unlock(EngineHost host) => host.Find(BarPath)?.GetComponent<itemscroll>()?.initstate();
 
     /// <summary>Sets the owned count of prop <paramref name="id"/> and writes the owned props at once.</summary>
     public void propset(int id, int count)

@@ -17,13 +17,22 @@ public static class ItemBar
     public const float ViewWidth = 360, ViewHeight = 430;
     public const float PanelWidth = 392, PanelHeight = 500;
 
+    /// <summary>Centre of the bar in the level's "Main" (px): the right-hand column, between the goals and the buttons.</summary>
+    public static readonly Vector2 At = new(800, 40);
+
+    /// <summary>Scale of the bar in the level: its 360 px pages show at 252 px beside the board.</summary>
+    public const float LevelScale = 0.7f;
+
+    /// <summary>Centre y of the first row of the level's function buttons, under the bar.</summary>
+    public const float ButtonsTop = -175;
+
     /// <summary>Where the dots' row sits in the viewport: centred, just under the third icon row.</summary>
     public static readonly Vector3 DotsAt = new(ViewWidth / 2, -160, 0);
 
     /// <summary>Builds the bar under <paramref name="main"/> with its centre at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static GameObject Build(Transform main, float x, float y)
     {
-        var panel = Node.Under(main, Name).At(x, y).Size(PanelWidth, PanelHeight)
+        var panel = Node.Under(main, Name).At(x, y).Scale(LevelScale).Size(PanelWidth, PanelHeight)
             .Image("ui/common/panel", Palette.Shade, type: ImageType.Sliced);
         panel.Child("标题").At(0, PanelHeight / 2 - 26).Size(PanelWidth, 36).Label("道具", 26, Palette.White, bold: true);
 
