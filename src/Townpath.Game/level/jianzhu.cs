@@ -20,4 +20,8 @@ public class jianzhu : Behaviour
         foreach (var p in points.Children)
             if (p.GameObject.GetComponent<CircleCollider2D>() is { } c) c.IsTrigger = false;
     }
+
+    public int NeedA => need.Length > 0 ? need[0] : 0;
+
+    public int NeedB => need.Length > 1 ? need[1] : 0;
 }

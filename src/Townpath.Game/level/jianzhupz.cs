@@ -3,6 +3,8 @@ using Townpath.Engine.Core;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.records;
+using Townpath.Engine.Physics;
+using Townpath.Game.level.flow;
 
 namespace Townpath.Game.level;
 
@@ -28,4 +30,47 @@ public class jianzhupz : Behaviour
     public Vector3[] po = Array.Empty<Vector3>();
     public GameObject? glo;
     public GameObject? npce;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var walker = other.GameObject;
+        if (!walker.CompareTag("player")) return;
+        var house = Transform.Parent?.Parent?.GameObject;
+        if (house is null) return;
+        playertype(walker, house);
+    }
+
+    /// <summary>The visit of <paramref name="walker"/> at <paramref name="house"/>: target matching (<see cref="BuildingVisit"/>).</summary>
+    public void playertype(GameObject walker, GameObject house) => new BuildingVisit(this).Visit(walker, house);
+
+    /// <summary>
+    /// The building-event roll of a walker's first matching visit. Until event cards fire, every roll takes the
+    /// "no event" path: the walker is deactivated and activated again, so it enters this point anew at the next
+    /// physics step and the visit completes then.
+    /// </summary>
+    public void event_get(GameObject walker, GameObject house)
+    {
+        if (walker.GetComponent<NPC>() is { } npc) npc.eventnum++;
+        if (event_have != "0") Host.Log.Warn("building events are not available yet: the visit goes on without one");
+        walker.SetActive(false);
+        walker.SetActive(true);
+    }
+
+    /// <summary><c>pd</c>: rates the goal panel with the goal thresholds.</summary>
+    public StarResult pd(GameObject? panel, level_init controller) => flow.GoalPanel.Rate(controller, panel, StarRating.Goals);
+
+    /// <summary><c>desnpc</c>: the walker is hidden and destroyed 0.6 s later (routine on the global object).</summary>
+    public void desnpc(GameObject walker)
+    {
+        if (gameglo is not null && EngineObject.IsAlive(gameglo)) gameglo.StartRoutine(gameglo.npcxs(walker));
+        else StartRoutine(RemoveLater(walker));
+    }
+
+    private System.Collections.IEnumerator RemoveLater(GameObject walker)
+    {
+        yield return new WaitSeconds(0.6f);
+        if (!EngineObject.IsAlive(walker)) yield break;
+        walker.SetActive(false);
+        Host.Destroy(walker);
+    }
 }

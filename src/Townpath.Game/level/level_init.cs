@@ -3,6 +3,8 @@ using Townpath.Engine.Core;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 
+using Townpath.Game.level.flow;
+
 namespace Townpath.Game.level;
 
 /// <summary>
@@ -89,6 +91,7 @@ public class level_init : Behaviour
         n_num = n_pur = n_yi = 0;
         target = Backdrop.Find("UI/关卡背景板/Canvass/Main/目标栏/target")?.GameObject;
         timesss = target?.Transform.Find("time/target")?.GameObject;
+        Flow.Bind();
 
         js?.initjson();
         initfun();
@@ -116,7 +119,25 @@ public class level_init : Behaviour
         board.Arrows();
         board.Roads();
         newproduce();
+        Flow.newyd();
     }
+
+    protected override void Update() => Flow.Timing();
+
+    protected override void OnCloned(Component original) => _flow = null;
+
+    /// <summary>The running half of the controller: clock, pause, settlement, rewards, revive, tutorial.</summary>
+    public LevelFlow Flow => _flow ??= new LevelFlow(this);
+
+    private LevelFlow? _flow;
+
+    public void fpa() => Flow.Buttons.fpa();
+
+    public void facc() => Flow.Settlement.facc();
+
+    public void fenable(GameObject holder, GameObject panel) => Flow.Settlement.fenable(holder, panel);
+
+    public void addaward(string award, GameObject holder, int countBase) => Flow.Rewards.addaward(award, holder, countBase);
 
     /// <summary>
     /// Reads the level row into the fields. Returns false, with <see cref="refused"/> set and logged, when the row

@@ -12,6 +12,7 @@ public static class LevelContent
         ArrowTemplates.Register(host);
         WalkerTemplates.Register(host);
         items.ItemTemplates.Register(host);
+        flow.FlowTemplates.Register(host);
         if (!host.Resources.SpriteExists("icon/level/sj")) host.Resources.RegisterSprite("icon/level/sj", host.Resources.LoadSprite("ui/common/lock"));
     }
 }

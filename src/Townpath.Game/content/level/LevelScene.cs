@@ -51,7 +51,6 @@ public static class LevelScene
         events.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
         Node.Under(events, "事件").Child("eventcard");
 
-        host.CreateObject("入口确认").AddComponent<DevEntranceConfirm>();
     }
 
     /// <summary>A board-frame object: top-left of the canvas, 1 unit = 100 px, y down into negatives.</summary>
@@ -89,6 +88,7 @@ public static class LevelScene
         }
         main.Child("全局面板").Stretch().Active(false);
         ItemBar.Build(main.T, ItemBar.At.X, ItemBar.At.Y);
+        flow.EntrancePanel.AddTo(canvass);
     }
 
     private static void Row(Node target, string name, string icon, float y)

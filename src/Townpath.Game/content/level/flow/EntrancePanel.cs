@@ -1,0 +1,31 @@
+using Townpath.Engine.Core;
+using Townpath.Engine.UI;
+using Townpath.Game.level.flow;
+using Color = Townpath.Engine.Core.Color;
+
+namespace Townpath.Game.content.level.flow;
+
+/// <summary>
+/// Adds the entrance choice to the level UI's "Canvass" (which already holds "selc" and "Main"): "choise" first,
+/// then "selc", "BACK", "cxS", "zdsjk", the <see cref="seenter"/> on "Canvass", and the dark backdrop on its parent.
+/// </summary>
+public static class EntrancePanel
+{
+    public static void AddTo(Node canvass)
+    {
+        var t = canvass.T;
+        LevelUi.Choice(canvass.Child("choise"));
+        t.Find("choise")!.SetSiblingIndex(0);
+        var back = canvass.Child("BACK").At(-820, 470);
+        LevelUi.Btn(back, "返回", "ui/common/button_secondary");
+        back.Active(false);
+        t.Find("BACK")!.SetSiblingIndex(2);
+        var cx = LevelUi.OrderPanel(canvass);
+        t.Find("cxS")!.SetSiblingIndex(3);
+        canvass.Child("zdsjk").Active(false);
+        t.Find("zdsjk")!.SetSiblingIndex(4);
+        canvass.With<seenter>();
+        if (t.Parent?.GameObject.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, 117f / 255f);
+        _ = cx;
+    }
+}

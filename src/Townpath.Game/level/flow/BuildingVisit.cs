@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+using Townpath.Engine.Animation;
+using Townpath.Engine.Core;
+using Townpath.Game.core.display;
+using Townpath.Game.core.records;
+
+namespace Townpath.Game.level.flow;
+
+/// <summary>
+/// One visit of a walker at a building, on the collision point it touched: match every row, roll the event on the
+/// first matching visit, complete rows (the building's bonus once per walker), and finish a walker whose rows are
+/// all done: it stops, pays its score into its kind's currency once, and is removed.
+/// </summary>
+public sealed class BuildingVisit
+{
+    public const string ControllerPath = "Canvas/背景板/关卡";
+
+    private readonly jianzhupz _point;
+
+    public BuildingVisit(jianzhupz point) => _point = point;
+
+    private EngineHost Host => _point.Host;
+
+    public void Visit(GameObject walker, GameObject house)
+    {
+        _point.housee = house;
+        var npc = walker.GetComponent<NPC>();
+        if (npc is null || walker.GetComponent<FinishedWalker>() is not null) return;
+        var building = house.GetComponent<jianzhu>();
+        var t = npc.targetar ?? new int[0, 6];
+        var n = TargetRules.Rows(t);
+        var ordered = TargetRules.IsOrdered(t);
+        var hidden = TargetRules.IsHidden(t);
+        if (building is not null)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                if (!TargetRules.RowMatches(t, i, building.type, building.NeedA, building.NeedB, ordered)) continue;
+                if (npc.eventnum < 1)
+                {
+                    _point.event_get(walker, house);
+                    continue;
+                }
+                Complete(npc, building, house, t, i, ordered && hidden);
+            }
+        }
+        var done = TargetRules.DoneCount(t);
+        if (hidden) Counter(walker, done);
+        if (done == n) Finish(walker, npc, n);
+    }
+
+    private void Complete(NPC npc, jianzhu building, GameObject house, int[,] t, int i, bool reveal)
+    {
+        if ((building.jfadd != 0 || building.jfmul != 1.0f) && !npc.housepz.Contains(house))
+        {
+            var s = building.jfmul * npc.score + building.jfadd;
+            npc.score = s >= int.MaxValue ? int.MaxValue : s <= int.MinValue ? int.MinValue : (int)s;
+            ScoreDigits.Draw(Host, npc.Transform.Find("score/font"), npc.score);
+            npc.housepz.Add(house);
+        }
+        var tiles = npc.Transform.Find("target");
+        var tile = tiles is not null && i < tiles.ChildCount ? tiles.GetChild(i) : null;
+        tile?.Find("ok")?.GameObject.SetActive(true);
+        t[i, TargetRules.DoneColumn] = 1;
+        if (!reveal || tile is null) return;
+        tile.Find("item")?.GameObject.SetActive(true);
+        tile.Find("house")?.GameObject.SetActive(true);
+        tile.Find("ques(Clone)")?.GameObject.SetActive(false);
+    }
+
+    private static void Counter(GameObject walker, int done)
+    {
+        var con = walker.Transform.Find("target/des(Clone)/con")?.GameObject;
+        var text = UiText.Get(con);
+        if (con is null || text.Length == 0) return;
+        UiText.Set(con, done.ToString(CultureInfo.InvariantCulture) + text[1..]);
+    }
+
+    private void Finish(GameObject walker, NPC npc, int rows)
+    {
+        walker.AddComponent<FinishedWalker>();
+        _point.npcc = walker;
+        _point.npcss.Add(new Npces(walker, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(walker)));
+        npc.location = Vector3.Zero;
+        if (walker.GetComponentInChildren<Animator>(includeInactive: true) is { } anim) anim.Speed = 0;
+        var l = Host.Find(ControllerPath)?.GetComponent<level_init>();
+        if (l is not null)
+        {
+            var panel = l.target ?? Host.Find("目标栏/target");
+            l.n_num = Add(l.n_num, rows);
+            switch (npc.type)
+            {
+                case 1 or 3:
+                    l.n_pur = Add(l.n_pur, npc.score);
+                    FlowPanels.SetText(panel, "pur/now", GoalPanel.Text(l.n_pur));
+                    break;
+                case 2:
+                    l.n_yi = Add(l.n_yi, npc.score);
+                    FlowPanels.SetText(panel, "yi/now", GoalPanel.Text(l.n_yi));
+                    break;
+            }
+            FlowPanels.SetText(panel, "num/now", GoalPanel.Text(l.n_num));
+            _point.pd(panel, l);
+        }
+        _point.desnpc(walker);
+    }
+
+    private static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Townpath.Engine.Core;
+using Townpath.Engine.UI;
+using Color = Townpath.Engine.Core.Color;
+
+namespace Townpath.Game.level.flow;
+
+/// <summary>The buttons the entrance choice serves: looking at the board, the order panel, and the in-level function buttons.</summary>
+internal sealed class EntranceButtons
+{
+    public const string Functions = "Main/功能组/";
+
+    private readonly seenter _s;
+
+    public EntranceButtons(seenter s) => _s = s;
+
+    private EngineHost Host => _s.Host;
+
+    private GameObject? Choice => _s.Transform.ChildCount > 0 ? _s.Transform.GetChild(0).GameObject : null;
+
+    /// <summary>FLE (true) hides the choice but "?" and shows "BACK"; FBA (false) undoes it.</summary>
+    public void Look(bool look)
+    {
+        _s.Transform.Find("BACK")?.GameObject.SetActive(look);
+        if (_s.gqbjbz?.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, look ? 0 : 117f / 255f);
+        if (Choice is { } choice)
+            foreach (var c in choice.Transform.Children)
+            {
+                if (c.Name == "?") c.LocalPosition = look ? new Vector3(-293, 38, 0) : new Vector3(-510, -145, 0);
+                else c.GameObject.SetActive(!look);
+            }
+        if (_s.Transform.ChildCount > 1) _s.Transform.GetChild(1).GameObject.SetActive(!look);
+    }
+
+    public void OpenOrderBeforeStart()
+    {
+        var cx = _s.Transform.Find("cxS")?.GameObject;
+        if (cx is null) return;
+        cx.SetActive(true);
+        _s.Transform.Find("cxS/close")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(() => cx.SetActive(false));
+        FlowPanels.Wire(Choice, "?", () => cx.SetActive(true));
+    }
+
+    public void WireLevelButtons()
+    {
+        var l = _s.js!;
+        FlowPanels.Wire(Host.Find(Functions + "结算"), () =>
+        {
+            Host.Time.TimeScale = 0;
+            l.facc();
+        });
+        FlowPanels.Wire(Host.Find(Functions + "下一个"), NextPreview);
+        FlowPanels.Wire(Host.Find(Functions + "查看顺序"), () =>
+        {
+            var cx = _s.Transform.Find("cxS")?.GameObject;
+            if (cx is null) return;
+            cx.SetActive(true);
+            FlowPanels.Wire(cx, "close", () => cx.SetActive(false));
+        });
+        FlowPanels.Wire(Host.Find(Functions + "暂停"), l.fpa);
+    }
+
+    /// <summary>Switches the next-walker previews of the openings and writes the choice to <c>user.mbbool</c>.</summary>
+    public void NextPreview()
+    {
+        var l = _s.js!;
+        l.sfxsnext = !l.sfxsnext;
+        l.gameglo?.updatesql("user", ("mbbool", l.sfxsnext ? "1" : "0"), false);
+        var openings = l.Transform.Find("出入口");
+        if (openings is null) return;
+        foreach (var o in openings.Children)
+            foreach (var c in o.Children)
+                if (c.Name == "enternext") c.GameObject.SetActive(l.sfxsnext);
+    }
+}

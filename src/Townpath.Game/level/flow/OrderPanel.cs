@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using Townpath.Engine.Core;
+using Townpath.Engine.UI;
+using Color = Townpath.Engine.Core.Color;
+
+namespace Townpath.Game.level.flow;
+
+/// <summary>
+/// The order panel "cxS" of the entrance choice: one card "level/fun/prob" per NPC order token, in spawn order,
+/// with the target groups the walker may get ("level/fun/tar" tiles; alternatives in copies of "con/cons").
+/// </summary>
+public static class OrderPanel
+{
+    public const string Card = "level/fun/prob";
+    public const string Tile = "level/fun/tar";
+
+    /// <summary>"A:B$C_D$E" → {A, B, D, E, C}; parts that do not parse are 0.</summary>
+    public static int[] npco(string token)
+    {
+        static int N(string s) => int.TryParse(s.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        var colon = token.Split(':', 2);
+        var a = N(colon[0]);
+        var rest = colon.Length > 1 ? colon[1] : "";
+        var dollar = rest.Split('$');
+        var b = N(dollar[0]);
+        var cd = dollar.Length > 1 ? dollar[1].Split('_', 2) : new[] { "0" };
+        var e = dollar.Length > 2 ? N(dollar[2]) : 0;
+        return new[] { a, b, N(cd.Length > 1 ? cd[1] : "0"), e, N(cd[0]) };
+    }
+
+    public static void cxcsh(seenter s)
+    {
+        var host = s.Host;
+        var content = s.Transform.Find("cxS/V/C");
+        var l = s.Transform.Parent?.Parent?.Parent?.Find("关卡")?.GameObject.GetComponent<level_init>();
+        var tables = l?.js ?? l?.esx ?? s.Transform.Parent?.Parent?.Parent?.GameObject.GetComponent<Townpath.Game.core.data.excelload>();
+        if (content is null || l is null || tables is null) return;
+        s.npcorder = (l.npc_order.Length > 0 ? l.npc_order[0]?.ToString() ?? "" : "").Split(',').ToList();
+        float x = 50;
+        for (var k = 0; k < s.npcorder.Count; k++)
+        {
+            var card = FlowPanels.Place(host, Card, content, Vector3.Zero, Vector3.One);
+            if (card is null) return;
+            FlowPanels.SetText(card, "order", (k + 1).ToString(CultureInfo.InvariantCulture));
+            var p = npco(s.npcorder[k]);
+            var candidates = tables.targetofcx(p[2], p[3], p[1], p[4]).tar;
+            float w = 0;
+            var tall = false;
+            var holder = card.Transform.Find("con/cons");
+            for (var j = 0; j < candidates.Length && holder is not null; j++)
+            {
+                var rows = tables.LoadInfotar(candidates[j], "人物目标表");
+                var (next, n) = inittarget(host, tables, rows, holder, w, candidates.Length > 1 && j > 0);
+                w = next;
+                tall |= n > 2;
+            }
+            if (card.Transform.Find("con") is { } con) con.Size = new Vector2(w, tall ? 380 : 190);
+            card.Transform.LocalPosition = new Vector3(x, -155, 0);
+            x += (card.Transform.Find("con")?.Width ?? w) + 120;
+        }
+        content.Size = new Vector2(x + 30, 600);
+    }
+
+    public static (float w, int n) inittarget(EngineHost host, Townpath.Game.core.data.excelload tables, int[,] r, Transform h, float w, bool alternative)
+    {
+        if (alternative)
+        {
+            var copy = host.Instantiate(h.GameObject, h.Parent);
+            copy.Transform.LocalScale = Vector3.One;
+            copy.Transform.LocalPosition = h.LocalPosition + new Vector3(w, 0, 0);
+            h = copy.Transform;
+        }
+        h.Find("or")?.GameObject.SetActive(alternative);
+        var n = 0;
+        for (var j = 0; j < 4 && j < r.GetLength(0); j++)
+            if (r[j, 1] != 0) n++;
+        if (n == 0) return (w + 350, 0);
+        var ordered = n > 1 && r[0, 0] == 0;
+        var hidden = r[0, 4] == 1;
+        for (var j = 0; j < n; j++)
+        {
+            var x = n == 3 && j == 2 ? 80 : 160 * (j % 2);
+            var tile = FlowPanels.Place(host, Tile, h, new Vector3(x, -180 * (j / 2), 0), Vector3.One);
+            if (tile is null) continue;
+            if (ordered)
+            {
+                if (tile.GetComponent<Image>() is { } img) img.Color = new Color(1, 0.83f, 0.41f, 1);
+                var order = FlowPanels.Place(host, "level/fun/order", tile.Transform, new Vector3(30, -30, -0.3f), new Vector3(0.7f, 0.7f, 1));
+                FlowPanels.SetText(order, "Text", (j + 1).ToString(CultureInfo.InvariantCulture));
+                if (hidden) FlowPanels.Place(host, "level/fun/ques", tile.Transform, new Vector3(93, -88, -0.215f), Vector3.One);
+            }
+            Icon(host, tile, "item", r[j, 2] != 0 ? "icon/item/" + tables.item(r[j, 2]) : null, ordered && hidden);
+            Icon(host, tile, "house", r[j, 3] != 0 ? "icon/house/" + tables.jianzhu(r[j, 3]) : null, ordered && hidden);
+        }
+        if (n == 1) return (w + 180, 1);
+        if (ordered && hidden)
+        {
+            var des = FlowPanels.Place(host, "level/fun/des", h, new Vector3(168, -170, -100), new Vector3(2));
+            FlowPanels.SetText(des, "Text", tables.desc);
+        }
+        return (w + 350, n);
+    }
+
+    private static void Icon(EngineHost host, GameObject tile, string child, string? sprite, bool hide)
+    {
+        var icon = FlowPanels.Child(tile, child);
+        if (icon is null) return;
+        icon.SetActive(sprite is not null && !hide);
+        if (sprite is not null && icon.GetComponent<Image>() is { } img) img.Sprite = host.Resources.LoadSprite(sprite);
+    }
+}
