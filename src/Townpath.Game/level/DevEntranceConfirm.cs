@@ -38,5 +38,6 @@ public sealed class DevEntranceConfirm : Behaviour
         level.enterinit = 1;
         level.newproduce();
         host.Time.TimeScale = 1;
+        items.itemscroll.Unlock(host);
     }
 }

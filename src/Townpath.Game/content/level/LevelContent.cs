@@ -11,6 +11,7 @@ public static class LevelContent
         BoardTemplates.Register(host);
         ArrowTemplates.Register(host);
         WalkerTemplates.Register(host);
+        items.ItemTemplates.Register(host);
         flow.FlowTemplates.Register(host);
         if (!host.Resources.SpriteExists("icon/level/sj")) host.Resources.RegisterSprite("icon/level/sj", host.Resources.LoadSprite("ui/common/lock"));
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Physics;
 using Townpath.Engine.UI;
+using Townpath.Game.content.level.items;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
@@ -75,18 +77,18 @@ public static class LevelScene
         Row(target, "pur", "ui/common/coin", 484);
         Row(target, "yi", "ui/common/heart", 423);
         Row(target, "num", "icon/star", 362);
-        var time = target.Child("time").At(751, 280, -2);
+        var time = target.Child("time").At(751, 280, -2).Tagged("clock").With<BoxCollider2D>(c => c.Size = new Vector2(220, 60));
         time.Child("icon").At(-40, 0).Size(48, 48).Image("ui/common/clock");
         time.Child("target").At(50, 0).Size(120, 50).Label("0", 36, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
         var group = main.Child("功能组");
         for (var i = 0; i < Buttons.Length; i++)
         {
-            var b = group.Child(Buttons[i]).At(i % 2 == 0 ? 745 : 865, -80 - 80 * (i / 2)).Size(110, 62)
+            var b = group.Child(Buttons[i]).At(i % 2 == 0 ? 745 : 865, ItemBar.ButtonsTop - 80 * (i / 2)).Size(110, 62)
                 .Image(i < 3 ? "ui/common/button_secondary" : "ui/common/button_accent", raycast: true, type: ImageType.Sliced).Button();
             b.Child("文字").Stretch().Label(Buttons[i], 26, Palette.White, bold: true);
         }
         main.Child("全局面板").Stretch().Active(false);
-        main.Child("道具栏").Child("Scroll View");
+        ItemBar.Build(main.T, ItemBar.At.X, ItemBar.At.Y);
         flow.EntrancePanel.AddTo(canvass);
     }
 

@@ -113,6 +113,7 @@ public class seenter : Behaviour
         if (gqbjbz?.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, 0);
         for (var k = 0; k < 2 && k < Transform.ChildCount; k++) Host.Destroy(Transform.GetChild(k).GameObject);
         if (f == 0) Host.Time.TimeScale = 1;
+        items.itemscroll.Unlock(Host);
         Buttons.WireLevelButtons();
         Move(1200);
     }
