@@ -121,7 +121,7 @@ public class BoardTests
         var candidates = l.Level.enter.Select((k, i) => (k, i)).Where(p => p.k == 2).Select(p => "enterseclet" + (p.i + 1) + "(Clone)").ToList();
         Assert.Equal(candidates, selc.Children.Select(c => c.GameObject.Name).ToList());
 
-        DevEntranceConfirm.Confirm(l.Level);
+        l.Confirm();
         l.H.Step();
         Assert.Empty(l.Live(selc));
         Assert.Equal(l.Level.grid!.Openings, l.Openings().Count());

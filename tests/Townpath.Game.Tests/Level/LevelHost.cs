@@ -23,7 +23,21 @@ internal sealed class LevelHost : IDisposable
         LevelContent.Register(Host);
         Host.Scenes.LoadNow(LevelScene.Name);
         Host.Find(GlobalObject.Name)!.GetComponent<game>()!.level_id = levelId;
-        if (!confirm) Host.Find("入口确认")!.GetComponent<DevEntranceConfirm>()!.Enabled = false;
+        if (confirm)
+        {
+            H.Step();
+            Confirm();
+        }
+    }
+
+    /// <summary>Ticks the first openings the level needs on the entrance choice and presses its "OK", as a player does.</summary>
+    public void Confirm()
+    {
+        if (Host.Find("wordnow") is { } tutorial) Host.Destroy(tutorial);
+        H.Step();
+        if (Host.FindObjectOfType<Townpath.Game.level.flow.seenter>() is not { } choice || Host.Find("choise/OK") is not { } ok) return;
+        foreach (var t in choice.GetComponentsInChildren<Townpath.Engine.UI.Toggle>().Take(Level.need)) t.IsOn = true;
+        H.Click(ok);
     }
 
     public HeadlessHost H { get; }

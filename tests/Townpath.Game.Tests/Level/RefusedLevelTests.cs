@@ -26,8 +26,9 @@ public class RefusedLevelTests
     [Fact]
     public void a_clock_of_0_gives_100_seconds()
     {
-        using var l = new LevelHost(1, new LevelTables().Patch(1, ("time", "0")));
+        using var l = new LevelHost(1, new LevelTables().Patch(1, ("time", "0"), ("newyd", "0")));
         l.H.Step();
-        Assert.Equal(100, l.Level.t_time);
+        Assert.Equal("100", Townpath.Game.core.display.UiText.Get(l.Level.timesss));
+        Assert.Equal(99, l.Level.t_time);
     }
 }
