@@ -1,0 +1,19 @@
+using Townpath.Engine.Core;
+using Townpath.Game.core.ui;
+
+namespace Townpath.Game.content.login;
+
+/// <summary>Registers the scenes "start" and "login" (and "levelpick" while it has no builder) and their templates.</summary>
+public static class LoginContent
+{
+    public static void Register(EngineHost host)
+    {
+        host.Scenes.Register(StartScene.Name, StartScene.Build);
+        host.Scenes.Register(LoginScene.Name, LoginScene.Build);
+        if (!host.Scenes.IsRegistered(LevelPickPlaceholderScene.Name))
+            host.Scenes.Register(LevelPickPlaceholderScene.Name, LevelPickPlaceholderScene.Build);
+        host.Resources.RegisterTemplate(core.login.connec.RegistrationTemplate, RegistrationTemplate.Build);
+        host.Resources.RegisterTemplate(AuthorisationPrompt.Template, AuthorisationTemplate.Build);
+        SharedTemplates.RegisterMissing(host);
+    }
+}
