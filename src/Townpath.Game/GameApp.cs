@@ -1,8 +1,11 @@
+using System.Net;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
 using Townpath.Engine.Rendering;
+using Townpath.Game.core.login;
 using Townpath.Server;
+using Townpath.Server.Accounts;
 
 namespace Townpath.Game;
 
@@ -40,6 +43,8 @@ public static class GameApp
                 ? (IBackend)new NullBackend()
                 : new RaylibBackend(new RaylibBackendOptions { Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log });
             var settings = new FileSettingsStore(paths.SettingsFile, log);
+            var cookies = new CookieContainer();
+            using var accountHttp = new HttpClient(new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true, UseProxy = false });
             var host = new EngineHost(new HostOptions
             {
                 Backend = backend,
@@ -48,13 +53,16 @@ public static class GameApp
                 RandomSeed = launch.Seed ?? Environment.TickCount,
                 Settings = settings,
                 Credentials = new FileCredentialStore(paths, log),
-                Http = new HttpGetClient(log),
+                Http = new HttpGetClient(log, cookies),
                 Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
                 Urls = new ProcessUrlOpener(log),
                 App = new HeadlessAppControl(),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);
+            var serverDefaults = new AccountServiceOptions();
+            PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp, AccountConfiguration.Lookup(paths.ConfigDirectory,
+                AccountConfiguration.Defaults(serverDefaults.ClientId, serverDefaults.ClientToken, gateway), log)));
             host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);
             if (launch.Level is { } level && host.Find(core.GlobalObject.Name)?.GetComponent<core.game>() is { } global) global.level_id = level;
             RunFrames(host, backend, launch);

@@ -1,6 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Game.content;
 using Townpath.Game.content.core;
+using Townpath.Game.content.login;
 using Townpath.Game.core;
 using Townpath.Platform.Adverts;
 
@@ -9,7 +10,7 @@ namespace Townpath.Game;
 /// <summary>Registers every scene and template of the game with a host.</summary>
 public static class GameContent
 {
-    public const string FirstScene = DemoScene.Name;
+    public const string FirstScene = StartScene.Name;
 
     /// <summary>Attaches the game's services (gateway address, advert) and registers scenes and templates.</summary>
     public static void Register(EngineHost host, string gatewayAddress)
@@ -18,6 +19,7 @@ public static class GameContent
         GameServices.Attach(host, new GameServices(config, new LocalRewardedAdvert(new AdvertScreen(host), config.AdvertSeconds)));
         CoreContent.Register(host);
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
         content.level.LevelContent.Register(host);
     }

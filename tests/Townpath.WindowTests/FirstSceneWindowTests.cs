@@ -12,7 +12,7 @@ public sealed class FirstSceneWindowTests(WindowFixture window)
     {
         var host = new EngineHost(new HostOptions { Backend = window.Backend, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
         GameContent.Register(host, "http://127.0.0.1:9/");
-        host.Scenes.LoadNow(GameContent.FirstScene);
+        host.Scenes.LoadNow(Townpath.Game.content.DemoScene.Name);
         for (var i = 0; i < 5; i++) host.Step(1f / 60f);
         host.Rendering.Render();
         var frame = window.Backend.CaptureFrame();

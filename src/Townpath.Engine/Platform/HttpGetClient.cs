@@ -19,9 +19,16 @@ public sealed class HttpGetClient : IHttpGet, IDisposable
 
     /// <param name="useSystemProxy">False (default) connects directly, so loopback servers are never sent through a proxy.</param>
     public HttpGetClient(ILog log, bool useSystemProxy = false)
+        : this(log, new CookieContainer(), useSystemProxy)
     {
+    }
+
+    /// <summary>A client whose cookie jar is <paramref name="cookies"/>, shared with other clients of the same process.</summary>
+    public HttpGetClient(ILog log, CookieContainer cookies, bool useSystemProxy = false)
+    {
+        ArgumentNullException.ThrowIfNull(cookies);
         _log = log;
-        Cookies = new CookieContainer();
+        Cookies = cookies;
         var handler = new SocketsHttpHandler
         {
             CookieContainer = Cookies,

@@ -11,7 +11,7 @@ public class DemoSceneTests
     {
         var h = new HeadlessHost(new HostOptions { AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
         GameContent.Register(h.Host, "http://127.0.0.1:9/");
-        h.Host.Scenes.LoadNow(GameContent.FirstScene);
+        h.Host.Scenes.LoadNow(Townpath.Game.content.DemoScene.Name);
         h.StepFrames(2);
         return h;
     }
