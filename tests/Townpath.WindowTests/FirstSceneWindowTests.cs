@@ -24,21 +24,24 @@ public sealed class FirstSceneWindowTests(WindowFixture window)
     [WindowFact]
     public void PanelTextAndButtonAreDrawnOverTheTown()
     {
-        var frame = Draw();
-
-        PixelAssert.Near(frame, 1350, 300, (255, 248, 236), "panel card");
-        var (r, g, b, _) = frame.GetPixel(660, 610);
-        Assert.True(r > 200 && g is > 100 and < 180 && b < 110, $"button should be orange, got ({r}, {g}, {b})");
-        var (gr, gg, gb, _) = frame.GetPixel(40, 40);
-        Assert.True(gg > gr && gg > gb, $"town background should be green, got ({gr}, {gg}, {gb})");
-
-        var ink = 0;
-        for (var y = 300; y < 380; y++)
-        for (var x = 760; x < 1160; x++)
+        window.Run(() =>
         {
-            var (pr, pg, pb, _) = frame.GetPixel(x, y);
-            if (pr < 120 && pg < 120 && pb < 140) ink++;
-        }
-        Assert.True(ink > 800, $"title text should be drawn in ink, found {ink} dark pixels");
+            var frame = Draw();
+
+            PixelAssert.Near(frame, 1350, 300, (255, 248, 236), "panel card");
+            var (r, g, b, _) = frame.GetPixel(660, 610);
+            Assert.True(r > 200 && g is > 100 and < 180 && b < 110, $"button should be orange, got ({r}, {g}, {b})");
+            var (gr, gg, gb, _) = frame.GetPixel(40, 40);
+            Assert.True(gg > gr && gg > gb, $"town background should be green, got ({gr}, {gg}, {gb})");
+
+            var ink = 0;
+            for (var y = 300; y < 380; y++)
+            for (var x = 760; x < 1160; x++)
+            {
+                var (pr, pg, pb, _) = frame.GetPixel(x, y);
+                if (pr < 120 && pg < 120 && pb < 140) ink++;
+            }
+            Assert.True(ink > 800, $"title text should be drawn in ink, found {ink} dark pixels");
+        });
     }
 }

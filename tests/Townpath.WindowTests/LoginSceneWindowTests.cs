@@ -40,26 +40,29 @@ public sealed class LoginSceneWindowTests(WindowFixture window)
     [WindowFact]
     public void LoginCardWithFieldsButtonsAndLogoIsDrawnOverTheTown()
     {
-        var frame = Draw();
-        var (w, h) = (frame.Width, frame.Height);
-        int X(float refX) => (int)(refX * w / 1920f);
-        int Y(float refY) => (int)(refY * h / 1080f);
-
-        PixelAssert.Near(frame, X(620), Y(600), (255, 248, 236), "login card");
-        AssertColour(frame, X(700), Y(850), "login button", (r, g, b) => r > 200 && g is > 100 and < 180 && b < 110);
-        AssertColour(frame, X(1220), Y(850), "register button", (r, g, b) => b > 180 && r < 140);
-        AssertColour(frame, X(720), Y(940), "platform button", (r, g, b) => g > 150 && r < 140);
-        AssertColour(frame, X(736), Y(170), "logo", (r, g, b) => r > 200 && g is > 100 and < 180 && b < 110);
-        AssertColour(frame, X(40), Y(40), "town background", (r, g, b) => g > r && g > b);
-
-        var ink = 0;
-        for (var y = Y(380); y < Y(420); y++)
-        for (var x = X(700); x < X(1000); x++)
+        window.Run(() =>
         {
-            var (pr, pg, pb, _) = frame.GetPixel(x, y);
-            if (pr < 120 && pg < 120 && pb < 140) ink++;
-        }
-        Assert.True(ink > 200, $"the title 账号登录 should be drawn in ink, found {ink} dark pixels");
+            var frame = Draw();
+            var (w, h) = (frame.Width, frame.Height);
+            int X(float refX) => (int)(refX * w / 1920f);
+            int Y(float refY) => (int)(refY * h / 1080f);
+
+            PixelAssert.Near(frame, X(620), Y(600), (255, 248, 236), "login card");
+            AssertColour(frame, X(700), Y(850), "login button", (r, g, b) => r > 200 && g is > 100 and < 180 && b < 110);
+            AssertColour(frame, X(1220), Y(850), "register button", (r, g, b) => b > 180 && r < 140);
+            AssertColour(frame, X(720), Y(940), "platform button", (r, g, b) => g > 150 && r < 140);
+            AssertColour(frame, X(736), Y(170), "logo", (r, g, b) => r > 200 && g is > 100 and < 180 && b < 110);
+            AssertColour(frame, X(40), Y(40), "town background", (r, g, b) => g > r && g > b);
+
+            var ink = 0;
+            for (var y = Y(380); y < Y(420); y++)
+            for (var x = X(700); x < X(1000); x++)
+            {
+                var (pr, pg, pb, _) = frame.GetPixel(x, y);
+                if (pr < 120 && pg < 120 && pb < 140) ink++;
+            }
+            Assert.True(ink > 200, $"the title 账号登录 should be drawn in ink, found {ink} dark pixels");
+        });
     }
 
     private static void AssertColour(FramePixels frame, int x, int y, string what, Func<int, int, int, bool> ok)

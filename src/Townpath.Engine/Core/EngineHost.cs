@@ -14,11 +14,13 @@ public sealed class EngineHost : IDisposable
     private readonly List<GameObject> _kept = new();
     private readonly List<GameObject> _templates = new();
     private int _creationIndex;
+    private readonly bool _ownsBackend;
 
     public EngineHost(HostOptions? options = null)
     {
         options ??= new HostOptions();
         Backend = options.Backend ?? new NullBackend();
+        _ownsBackend = options.Backend is null;
         Log = options.Log ?? new MemoryLog();
         Random = options.Random ?? new SeededRandom(options.RandomSeed);
         Clock = options.Clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
@@ -221,5 +223,9 @@ public sealed class EngineHost : IDisposable
         _ => Scenes.ActiveScene.RootList,
     };
 
-    public void Dispose() => Backend.Dispose();
+    /// <summary>Disposes the backend only when the host made it itself; a backend passed in belongs to its giver.</summary>
+    public void Dispose()
+    {
+        if (_ownsBackend) Backend.Dispose();
+    }
 }
