@@ -15,6 +15,7 @@ internal sealed class Lifecycle
     private readonly HashSet<Behaviour> _pendingStart = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private int _suspended;
+    private HierarchyOrder? _hierarchyOrder;
     private bool _listsDirty;
 
     public Lifecycle(EngineHost host) => _host = host;
@@ -120,11 +121,11 @@ internal sealed class Lifecycle
     {
         for (var round = 0; round < 8 && _pendingStart.Count > 0; round++)
         {
-            var ready = new List<Behaviour>();
-            foreach (var go in SceneQueries.AllActive(_host.AllRoots()))
-                foreach (var c in go.Components)
-                    if (c is Behaviour { StartPending: true } b && b.IsActiveAndEnabled) ready.Add(b);
-            if (ready.Count == 0) return;
+            List<Behaviour>? ready = null;
+            foreach (var b in _pendingStart)
+                if (b.StartPending && b.IsActiveAndEnabled) (ready ??= new List<Behaviour>()).Add(b);
+            if (ready is null) return;
+            if (ready.Count > 1) ready.Sort(_hierarchyOrder ??= new HierarchyOrder(_host));
             foreach (var b in ready)
             {
                 if (!b.StartPending || !b.IsActiveAndEnabled) continue;
