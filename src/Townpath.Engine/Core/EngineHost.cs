@@ -41,6 +41,7 @@ public sealed class EngineHost : IDisposable
         Events.WorldPicker = new PhysicsPointerPicker(Physics);
         Rendering = new RenderSystem(this);
         SyncContext = new MainThreadContext();
+        Tags = new TagIndex(this);
         AudioHandles = new Audio.AudioHandleCache(Backend.Audio, Log);
     }
 
@@ -74,6 +75,7 @@ public sealed class EngineHost : IDisposable
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
     internal Lifecycle Lifecycle { get; }
+    internal TagIndex Tags { get; }
     internal float FixedAccumulator { get; set; }
 
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
@@ -173,9 +175,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>An active object by name or path ("a/b/c", "/root/child"); null when none is active.</summary>
     public GameObject? Find(string path) => SceneQueries.FindGlobal(AllRoots(), path);
 
-    public GameObject? FindWithTag(string tag) => SceneQueries.AllActive(AllRoots()).FirstOrDefault(g => g.Tag == tag);
+    public GameObject? FindWithTag(string tag) =>
+        Tags.Indexes(tag) ? Tags.First(tag) : SceneQueries.AllActive(AllRoots()).FirstOrDefault(g => g.Tag == tag);
 
-    public GameObject[] FindGameObjectsWithTag(string tag) => SceneQueries.AllActive(AllRoots()).Where(g => g.Tag == tag).ToArray();
+    public GameObject[] FindGameObjectsWithTag(string tag) =>
+        Tags.Indexes(tag) ? Tags.All(tag) : SceneQueries.AllActive(AllRoots()).Where(g => g.Tag == tag).ToArray();
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).FirstOrDefault();
 

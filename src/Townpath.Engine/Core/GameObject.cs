@@ -19,7 +19,22 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; }
 
-    public string Tag { get; set; } = "Untagged";
+    private string _tag = Untagged;
+
+    public const string Untagged = "Untagged";
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            value ??= Untagged;
+            if (value == _tag) return;
+            var old = _tag;
+            _tag = value;
+            Host.Tags.Retag(this, old, value);
+        }
+    }
 
     /// <summary>Layer number, free for the game's use (e.g. raycast filtering).</summary>
     public int Layer { get; set; }

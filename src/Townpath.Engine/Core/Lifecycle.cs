@@ -143,12 +143,30 @@ internal sealed class Lifecycle
 
     public void TickLate() => Tick(_lateUpdates, static b => b.LateUpdate(), "LateUpdate");
 
+    private Behaviour[] _tickBuffer = new Behaviour[64];
+
+    /// <summary>Calls the hook on a copy of the list (into a reused buffer), so callbacks may add and remove behaviours.</summary>
     private void Tick(List<Behaviour> list, Action<Behaviour> call, string what)
     {
-        if (list.Count == 0) return;
-        var snapshot = list.ToArray();
-        foreach (var b in snapshot)
-            if (b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
+        var count = list.Count;
+        if (count == 0) return;
+        if (_tickBuffer.Length < count) _tickBuffer = new Behaviour[Math.Max(count, _tickBuffer.Length * 2)];
+        var buffer = _tickBuffer;
+        _tickBuffer = Array.Empty<Behaviour>();
+        list.CopyTo(buffer);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var b = buffer[i];
+                if (b.StartCalled && b.IsActiveAndEnabled) Invoke(b, call, what);
+            }
+        }
+        finally
+        {
+            Array.Clear(buffer, 0, count);
+            if (_tickBuffer.Length < buffer.Length) _tickBuffer = buffer;
+        }
     }
 
     private void Invoke(Behaviour b, Action<Behaviour> call, string what)

@@ -66,6 +66,7 @@ public sealed class RoutineScheduler
     /// <summary>Resumes the routines waiting for a fixed step; called after each fixed step's physics.</summary>
     internal void ResumeFixed()
     {
+        if (!_running.Exists(static r => r.IsRunning && r.Wait is WaitFixedStep)) return;
         foreach (var r in TakeSnapshot())
             if (r.IsRunning && r.Wait is WaitFixedStep && !r.HostObject.IsDestroyed && r.HostObject.ActiveInHierarchy) Step(r);
     }

@@ -15,6 +15,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>A trigger reports contacts with every collider; two non-triggers never report.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>Seen by spatial queries (pointer hits, overlap tests) but never part of a contact.</summary>
+    public bool QueryOnly { get; set; }
+
     /// <summary>Centre of the shape in the object's local space (scaled and rotated with it).</summary>
     public Vector2 Offset { get; set; }
 

@@ -261,6 +261,7 @@ public sealed class Physics2DWorld
         ref readonly var a = ref _entries[i];
         ref readonly var b = ref _entries[j];
         if (!a.Trigger && !b.Trigger) return;
+        if (a.Collider.QueryOnly || b.Collider.QueryOnly) return;
         if (ReferenceEquals(a.Collider.GameObject, b.Collider.GameObject)) return;
         if (a.Body is not null && ReferenceEquals(a.Body, b.Body)) return;
         if (a.Collider.PhysicsId > b.Collider.PhysicsId) (i, j) = (j, i);

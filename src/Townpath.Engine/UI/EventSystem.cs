@@ -66,6 +66,11 @@ public sealed class EventSystem
         if (go is not null) foreach (var s in go.GetComponents<Selectable>()) Guard(() => s.OnSelect());
     }
 
+    private const int HoverRefreshFrames = 6;
+    private RaycastResult? _lastHit;
+
+    private static bool IsLive(RaycastResult? r) => r is null || (!r.GameObject.IsDestroyed && r.GameObject.ActiveInHierarchy);
+
     /// <summary>Called once per frame after input is polled.</summary>
     internal void Process()
     {
@@ -76,9 +81,18 @@ public sealed class EventSystem
         data.Position = pos;
         _hasPosition = true;
         data.WorldPosition = _host.Rendering.MainView.ScreenToWorld(pos);
-        _results.Clear();
-        if (input.PointerInside) RaycastInto(pos, _results, firstOnly: true);
-        var hit = _results.Count > 0 ? _results[0] : null;
+        // A still pointer over a still scene sees the same hit: raycast when something happened, and every few
+        // frames for content moving under a resting pointer.
+        var moved = data.Delta != Vector2.Zero || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.WheelDelta != 0;
+        RaycastResult? hit;
+        if (moved || _pressActive || _host.Time.FrameCount % HoverRefreshFrames == 0 || !IsLive(_lastHit))
+        {
+            _results.Clear();
+            if (input.PointerInside) RaycastInto(pos, _results, firstOnly: true);
+            hit = _results.Count > 0 ? _results[0] : null;
+            _lastHit = hit;
+        }
+        else hit = _lastHit;
         data.PointerCurrentRaycast = hit;
         UpdateHover(hit?.GameObject);
 

@@ -80,3 +80,31 @@ public class LookupTests
         Assert.Equal(2, host.AllRoots().Count(r => r.Name == "global"));
     }
 }
+
+public class TagIndexTests
+{
+    [Fact]
+    public void TagLookupsAnswerInHierarchyOrderAndForgetDestroyedAndRetaggedObjects()
+    {
+        var host = TestScenes.Host();
+        var b = host.CreateObject("b");
+        var a = host.CreateObject("a");
+        a.Transform.SetSiblingIndex(0);
+        var child = host.CreateObject("child", b.Transform);
+        b.Tag = "t";
+        child.Tag = "t";
+        a.Tag = "t";
+        Assert.Same(a, host.FindWithTag("t"));
+        Assert.Equal(new[] { a, b, child }, host.FindGameObjectsWithTag("t"));
+
+        a.Tag = "other";
+        Assert.Same(b, host.FindWithTag("t"));
+        host.Destroy(b);
+        Assert.Null(host.FindWithTag("t"));
+        var copy = host.Instantiate(a);
+        Assert.Equal(new[] { a, copy }, host.FindGameObjectsWithTag("other"));
+        var template = host.CreateTemplate("tpl");
+        template.Tag = "other";
+        Assert.Equal(2, host.FindGameObjectsWithTag("other").Length);
+    }
+}

@@ -40,6 +40,7 @@ internal static class ArrowTemplates
         root.AddComponent<spriteClick>();
         var tap = root.AddComponent<CircleCollider2D>();
         tap.Radius = TapRadius / DiscScale;
+        tap.QueryOnly = true;
 
         var body = host.CreateObject("箭头", root.Transform);
         body.Tag = "arrow";

@@ -118,7 +118,9 @@ internal static class BoardTemplates
         picture.Transform.LocalEulerZ = 180;
         var prop = host.CreateObject("enterprop", root.Transform);
         prop.Tag = "enterprop";
-        prop.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+        var drop = prop.AddComponent<BoxCollider2D>();
+        drop.Size = new Vector2(0.5f, 0.5f);
+        drop.QueryOnly = true;
         return root;
     }
 

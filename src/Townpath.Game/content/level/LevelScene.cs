@@ -77,7 +77,7 @@ public static class LevelScene
         Row(target, "pur", "ui/common/coin", 484);
         Row(target, "yi", "ui/common/heart", 423);
         Row(target, "num", "icon/star", 362);
-        var time = target.Child("time").At(751, 280, -2).Tagged("clock").With<BoxCollider2D>(c => c.Size = new Vector2(220, 60));
+        var time = target.Child("time").At(751, 280, -2).Tagged("clock").With<BoxCollider2D>(c => { c.Size = new Vector2(220, 60); c.QueryOnly = true; });
         time.Child("icon").At(-40, 0).Size(48, 48).Image("ui/common/clock");
         time.Child("target").At(50, 0).Size(120, 50).Label("0", 36, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
         var group = main.Child("功能组");

@@ -75,7 +75,9 @@ internal static class WalkerTemplates
         host.CreateObject("font", score.Transform);
         var prop = host.CreateObject("prop", root.Transform);
         prop.Tag = "prop";
-        prop.AddComponent<BoxCollider2D>().Size = new Vector2(1.1f, 1.4f);
+        var drop = prop.AddComponent<BoxCollider2D>();
+        drop.Size = new Vector2(1.1f, 1.4f);
+        drop.QueryOnly = true;
         Sprites.Add(root, "gq", "level/opening/select", LevelLayers.Walkers, 0, 0.1f, 3, 3, -1, new Color(1, 1, 1, 0));
         return root;
     }

@@ -32,6 +32,7 @@ public static class ItemTemplates
             .With<CircleCollider2D>(c =>
             {
                 c.IsTrigger = true;
+                c.QueryOnly = true;
                 c.Radius = TouchRadius;
             })
             .With<Canvas>(c =>

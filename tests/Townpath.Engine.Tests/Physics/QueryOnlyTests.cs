@@ -1,0 +1,37 @@
+using System.Numerics;
+using Townpath.Engine.Core;
+using Townpath.Engine.Physics;
+
+namespace Townpath.Engine.Tests.Physics;
+
+public class QueryOnlyTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public int Enters;
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Enters++;
+    }
+
+    [Fact]
+    public void AQueryOnlyColliderIsFoundByQueriesButNeverMakesAContact()
+    {
+        var host = new EngineHost();
+        host.Scenes.Register("s", _ => { });
+        host.Scenes.LoadNow("s");
+        var walker = host.CreateObject("walker");
+        walker.AddComponent<CircleCollider2D>().IsTrigger = true;
+        var counter = walker.AddComponent<Counter>();
+        var drop = host.CreateObject("drop");
+        drop.AddComponent<BoxCollider2D>().QueryOnly = true;
+        var arrow = host.CreateObject("arrow");
+        arrow.Transform.LocalPosition = new Vector3(3, 0, 0);
+        arrow.AddComponent<CircleCollider2D>();
+        host.Step(0.02f);
+        Assert.Equal(0, counter.Enters);
+        Assert.Contains(drop.GetComponent<BoxCollider2D>()!, host.Physics.OverlapPoint(Vector2.Zero));
+
+        walker.Transform.LocalPosition = new Vector3(3, 0, 0);
+        host.Step(0.02f);
+        Assert.Equal(1, counter.Enters);
+    }
+}
