@@ -33,7 +33,13 @@ public static class GameApp
             string gateway;
             if (launch.Server is null)
             {
-                server = await EmbeddedServer.StartAsync(Path.Combine(paths.DataDirectory, "server")).ConfigureAwait(false);
+                // A scene started directly plays as the development account, which only a development server has.
+                server = await EmbeddedServer.StartAsync(new ServerOptions
+                {
+                    DataDirectory = Path.Combine(paths.DataDirectory, launch.Scene is null ? "server" : "server-dev"),
+                    Development = launch.Scene is not null,
+                    MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+                }).ConfigureAwait(false);
                 gateway = server.BaseAddress.ToString();
                 log.Info($"embedded server at {gateway}");
             }
