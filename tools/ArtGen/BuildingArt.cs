@@ -2,16 +2,32 @@ using SkiaSharp;
 
 namespace Townpath.ArtGen;
 
-/// <summary>Twelve building types (level/house/1..12) plus locked and empty lots, 200 x 200 px.</summary>
+/// <summary>
+/// Twelve building types (level/house/1..12) plus locked and empty lots, 200 x 200 px; each type also as a small icon
+/// under icon/house/ + its picture name (建筑类型表 column "pre").
+/// </summary>
 internal static class BuildingArt
 {
     public const int Size = 200;
+    public const int IconSize = 96;
 
-    public static void Run(SpriteSink sink)
+    public static void Run(SpriteSink sink, GameTables tables)
     {
         foreach (var spec in BuildingSpec.All)
         {
             sink.Save($"level/house/{spec.Id}", Size, Size, p => Draw(p, spec, badge: true));
+        }
+
+        foreach (var row in tables.Rows("建筑类型表"))
+        {
+            if (!row.TryGetValue("id", out var id) || !row.TryGetValue("pre", out var pre) || pre.Length == 0) continue;
+            var spec = BuildingSpec.All.FirstOrDefault(s => s.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) == id);
+            if (spec is null) continue;
+            sink.Save($"icon/house/{pre}", IconSize, IconSize, p =>
+            {
+                p.Canvas.Scale(IconSize / (float)Size);
+                Draw(p, spec, badge: true);
+            });
         }
 
         sink.Save("level/house/locked", Size, Size, Locked);

@@ -43,7 +43,7 @@ internal static class Program
 
         BoardArt.Run(sink);
         DecorArt.Run(sink);
-        BuildingArt.Run(sink);
+        BuildingArt.Run(sink, tables);
         ArrowArt.Run(sink);
         OpeningArt.Run(sink);
         WalkerArt.Run(sink);
