@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
@@ -16,6 +17,19 @@ public static class SceneKit
         var camera = go.AddComponent<Camera>();
         camera.BackgroundColor = Palette.Grass;
         return camera;
+    }
+
+    /// <summary>The scene's copy of the global object: the music source first, then `game` (which starts the music).</summary>
+    public static GameObject GlobalObject(EngineHost host, string name)
+    {
+        var go = host.CreateObject(name);
+        var music = go.AddComponent<AudioSource>();
+        music.Clip = host.Resources.LoadAudio("music/main");
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.PlayOnAwake = false;
+        go.AddComponent<Townpath.Game.core.game>();
+        return go;
     }
 
     /// <summary>A screen-space canvas (1 unit = 1 reference px, origin at the screen centre) drawn at <paramref name="order"/>.</summary>

@@ -24,7 +24,7 @@ public static class LevelScene
     public static void Build(EngineHost host)
     {
         SceneKit.MainCamera(host);
-        host.CreateObject(GlobalObject.Name).AddComponent<game>();
+        SceneKit.GlobalObject(host, GlobalObject.Name);
 
         var canvas = SceneKit.ScreenCanvas(host, "Canvas", 0);
         canvas.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;

@@ -25,7 +25,7 @@ public static class LevelPickScene
 
     public static void Build(EngineHost host)
     {
-        Node.Root(host, GlobalObject.Name).With<game>();
+        SceneKit.GlobalObject(host, GlobalObject.Name);
         SceneKit.MainCamera(host);
         var canvas = new Node(SceneKit.ScreenCanvas(host, "Canvas", 0));
         canvas.Child("背景").Stretch().Image("ui/levelpick/bg");

@@ -28,7 +28,7 @@ public static class LoginScene
         var screen = canvas.Child("登录界面").With<connec>(c => c.sensitiveWordsFile = SensitiveWordList());
         BuildPanel(screen.Child("login").At(0, -130).Size(760, 700).Image("ui/common/panel", type: ImageType.Sliced));
 
-        Node.Root(host, GlobalObject.LoginName).With<game>();
+        SceneKit.GlobalObject(host, GlobalObject.LoginName);
         Node.Root(host, "mu");
     }
 
