@@ -3,6 +3,7 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
+using Townpath.Game.content.level.flow;
 using Townpath.Game.core.display;
 using Color = Townpath.Engine.Core.Color;
 
@@ -83,25 +84,15 @@ public sealed class LevelTutorial
         if (_flow.Level.enterstart == 1) Host.Time.TimeScale = 1;
     }
 
+    /// <summary>
+    /// Shows the step's text and places the highlight "gq" at <paramref name="at"/> and the bubble "bjb" above it,
+    /// both with <paramref name="scale"/>; the bubble's card is sized to the wrapped text and kept on the screen.
+    /// </summary>
     public void ydcon(Vector3 at, string text, float scale)
     {
-        var layer = Layer;
-        if (FlowPanels.Child(layer, "bjb") is { } bubble)
-        {
-            bubble.Transform.LocalPosition = new Vector3(at.X, at.Y + 9 * scale, at.Z);
-            bubble.Transform.LocalScale = new Vector3(scale);
-            if (FlowPanels.Child(layer, "Text") is { } label)
-            {
-                label.Transform.LocalPosition = bubble.Transform.LocalPosition + new Vector3(0, 0, -0.01f);
-                label.Transform.LocalScale = new Vector3(0.01f * scale / 0.3f);
-            }
-        }
-        if (FlowPanels.Child(layer, "gq") is { } ring)
-        {
-            ring.Transform.LocalPosition = at;
-            ring.Transform.LocalScale = new Vector3(scale);
-        }
-        UiText.Set(FlowPanels.Child(layer, "Text"), text);
+        if (!EngineObject.IsAlive(Layer)) return;
+        UiText.Set(FlowPanels.Child(Layer, "Text"), text);
+        TutorialBubble.Place(Layer!, at, scale);
     }
 
     public void objco(TutorialAction a, GameObject layer)
