@@ -13,10 +13,13 @@ switch (args.FirstOrDefault())
     case "draw-throughput":
         Townpath.Benchmarks.Rendering.DrawThroughputBenchmark.Run(args[1..]);
         break;
+    case "level-solve":
+        Townpath.Benchmarks.LevelFlow.LevelSolveBenchmark.Run(args[1..]);
+        break;
     case "cold-start":
         Townpath.Benchmarks.Rendering.ColdStartBenchmark.Run(args[1..]);
         break;
     default:
-        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start, level-solve [threads] [runs] (window ones under xvfb-run -a)");
         break;
 }

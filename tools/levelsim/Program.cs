@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Townpath.LevelSim;
 
-// levelsim search [--stale] [--only daily:3,level:5] [--evals N] [--threads N] | levelsim replay [--threads N]
+// levelsim search | replay | shots: see the help text below and README.md.
 var command = args.FirstOrDefault() ?? "help";
 string? Option(string name) => Array.IndexOf(args, name) is var i and >= 0 && i + 1 < args.Length ? args[i + 1] : null;
 var threads = int.TryParse(Option("--threads"), out var t) ? t : Environment.ProcessorCount;
@@ -26,11 +26,18 @@ switch (command)
         await Search();
         await ReplayAndReport(searchCost: true);
         break;
+    case "shots":
+        foreach (var k in levels.Select(l => l.Key))
+        {
+            var plan = args.Contains("--no-plan") ? Plan.Empty(1) : book.Find(k)?.Plan ?? Plan.Empty(1);
+            Console.WriteLine($"{k}: {Screenshots.Take(Option("--out") ?? "/tmp/levelsim-shots", k, plan, (k.Daily ? "daily" : "level") + k.Id)}");
+        }
+        break;
     case "replay":
         await ReplayAndReport(searchCost: false);
         break;
     default:
-        Console.WriteLine("levelsim search [--stale] [--only level:5,daily:3] [--evals N] [--threads N] | levelsim replay [--threads N]");
+        Console.WriteLine("levelsim search [--stale] [--only level:5,daily:3] [--evals N] [--threads N] | replay [--threads N] | shots --only level:9 [--no-plan] [--out DIR]");
         break;
 }
 

@@ -23,7 +23,7 @@ internal sealed class LevelHost : IDisposable
         LevelContent.Register(Host);
         Host.Scenes.LoadNow(LevelScene.Name);
         Host.Find(GlobalObject.Name)!.GetComponent<game>()!.level_id = levelId;
-        if (!confirm) Host.Find("入口确认")!.GetComponent<DevEntranceConfirm>()!.Enabled = false;
+        if (confirm) Host.CreateObject("入口确认").AddComponent<DevEntranceConfirm>();
     }
 
     public HeadlessHost H { get; }

@@ -28,6 +28,6 @@ public class RefusedLevelTests
     {
         using var l = new LevelHost(1, new LevelTables().Patch(1, ("time", "0")));
         l.H.Step();
-        Assert.Equal(100, l.Level.t_time);
+        Assert.Equal("100", Townpath.Game.core.display.UiText.Get(l.Level.timesss));
     }
 }

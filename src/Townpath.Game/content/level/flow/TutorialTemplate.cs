@@ -6,7 +6,8 @@ namespace Townpath.Game.content.level.flow;
 
 /// <summary>
 /// The tutorial layer "level/word", placed at (9.6, −5.4) under "Canvas/背景板" with scale 1: authored in board
-/// units about the screen centre. "bjbtn" covers the layer; "gq" is a ring with a hole over the highlight.
+/// units about the screen centre. "bjbtn" covers the layer and takes every click (the step text lets clicks
+/// through); "gq" is a ring with a hole over the highlight.
 /// </summary>
 public static class TutorialTemplate
 {
@@ -24,7 +25,8 @@ public static class TutorialTemplate
         root.Go.Transform.Find("mask")!.SetSiblingIndex(0);
         var bubble = root.Child("bjb").Size(20, 6).Image("ui/common/panel", type: ImageType.Sliced);
         bubble.Child("hand").At(-8.6f, 1.6f).Size(2.4f, 2.4f).Image("ui/common/hand");
-        root.Child("Text").At(0, 0).Scale(0.01f).Size(1500, 300).Label("", 44, Palette.Ink);
+        var text = root.Child("Text").At(0, 0).Scale(0.01f).Size(1500, 300).Label("", 44, Palette.Ink);
+        text.Go.GetComponent<Label>()!.RaycastTarget = false;
         root.Child("ydtp").Child("tp").Size(1, 1).Image(null).Active(false);
         return root.Go;
     }
