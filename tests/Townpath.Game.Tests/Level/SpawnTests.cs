@@ -7,9 +7,9 @@ public class SpawnTests
 {
     private const string Order = "0:1$1_1$1,0:2$1_2$1,0:1$1_4$1";
 
-    /// <summary>Level 1 with one entrance (opening 2, bottom), the given order and interval.</summary>
+    /// <summary>Level 1 with one entrance (opening 2, bottom), the given order and interval, and no tutorial (it pauses play).</summary>
     private static LevelHost Level(string order = Order, string interval = "2,2", string enter = "0,1,0,0,2,2,2,2,0,0,0,0,2,0") =>
-        new(1, new LevelTables().Patch(1, ("npc_order", order), ("enter_interval", interval), ("enter_location", enter)));
+        new(1, new LevelTables().Patch(1, ("npc_order", order), ("enter_interval", interval), ("enter_location", enter), ("newyd", "0")));
 
     private static List<string> Names(LevelHost l) => l.Live(l.Walkers).Select(w => w.Name).ToList();
 

@@ -26,7 +26,8 @@ public sealed class SimulatedPlayerTests
             results[i] = run.Play(plan);
         });
         Assert.Null(results[0].Problem);
-        Assert.Equal((results[0].Now, results[0].Frames, results[0].Stars), (results[1].Now, results[1].Frames, results[1].Stars));
+        Assert.Equal(results[0].Now, results[1].Now);
+        Assert.Equal((results[0].Frames, results[0].Stars, results[0].GameSeconds), (results[1].Frames, results[1].Stars, results[1].GameSeconds));
     }
 
     [Fact]
