@@ -19,7 +19,13 @@ switch (args.FirstOrDefault())
     case "cold-start":
         Townpath.Benchmarks.Rendering.ColdStartBenchmark.Run(args[1..]);
         break;
+    case "level-sim":
+        Townpath.Benchmarks.Level.LevelSimBenchmark.Run(args[1..]);
+        break;
+    case "level-fps":
+        Townpath.Benchmarks.Level.LevelFpsBenchmark.Run(args[1..]);
+        break;
     default:
-        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start, level-solve [threads] [runs] (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start, level-sim [seconds], level-fps [seconds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
         break;
 }

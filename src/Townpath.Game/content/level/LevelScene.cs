@@ -55,11 +55,12 @@ public static class LevelScene
     private static GameObject BoardFrame(GameObject parent, string name) =>
         Node.Under(parent, name).At(-960, 540).Scale(100).Go;
 
+    /// <summary>Grass under the whole screen in tiles of two units (few draws; the texture is soft enough to double).</summary>
     private static void Ground(GameObject ground)
     {
-        for (var y = 0; y < 11; y++)
-        for (var x = 0; x < 20; x++)
-            Sprites.Add(ground, "草地", "board/grass", LevelLayers.Ground, x + 0.5f, -y - 0.5f);
+        for (var y = 0; y < 6; y++)
+        for (var x = 0; x < 10; x++)
+            Sprites.Add(ground, "草地", "board/grass", LevelLayers.Ground, 2 * x + 1, -2 * y - 1, 2, 2);
     }
 
     private static void Ui(Node ui)

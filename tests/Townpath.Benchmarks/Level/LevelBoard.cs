@@ -1,0 +1,43 @@
+using Townpath.Engine.Core;
+using Townpath.Game.content.level;
+using Townpath.Game.core;
+using Townpath.Game.core.data;
+using Townpath.Game.level;
+
+namespace Townpath.Benchmarks.Level;
+
+/// <summary>A class-3 level in play on a host, kept at a fixed number of walkers by letting its entrances spawn whenever fewer walk.</summary>
+internal sealed class LevelBoard
+{
+    private readonly EngineHost _host;
+    private readonly Transform _walkers;
+    private readonly enter[] _entrances;
+
+    public LevelBoard(EngineHost host, int levelId, int walkers)
+    {
+        _host = host;
+        Target = walkers;
+        DataFolders.Use(host, new DataFolders(AppContext.BaseDirectory, Directory.CreateTempSubdirectory("townpath-bench-").FullName));
+        LevelContent.Register(host);
+        host.Scenes.LoadNow(LevelScene.Name);
+        host.Find(GlobalObject.Name)!.GetComponent<game>()!.level_id = levelId;
+        host.Step(0.02f);
+        host.Step(0.02f);
+        _walkers = host.Find("Canvas/背景板/人物")!.Transform;
+        _entrances = host.FindObjectsOfType<enter>().Where(e => e.type is 1 or 3).ToArray();
+        while (Count < walkers) Frame(0.02f);
+    }
+
+    public int Target { get; }
+
+    public int Count => _walkers.Children.Count(c => !c.GameObject.IsDestroyed);
+
+    /// <summary>One frame; every entrance may spawn in it while fewer than <see cref="Target"/> walkers are on the board.</summary>
+    public void Frame(float delta)
+    {
+        var missing = Target - Count;
+        foreach (var e in _entrances)
+            if (missing-- > 0) e.second = 0;
+        _host.Step(delta);
+    }
+}
