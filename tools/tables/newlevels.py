@@ -90,8 +90,11 @@ def level(i):
     t = (i - 13) / 17.0
     cls = 2 if i <= 16 else 3
     x, y = {2: (4, 3), 3: (5, 4)}[cls]
-    pool = EARLY if t < 0.25 else EARLY[:3] + MIDDLE if t < 0.6 else MIDDLE[:3] + LATE
-    tokens = [rng.choice(pool) for _ in range(5 + (i % 3))]
+    if t < 0.6:
+        pool = EARLY if t < 0.25 else EARLY[:3] + MIDDLE
+        tokens = [rng.choice(pool) for _ in range(5 + (i % 3))]
+    else:  # distinct walkers, so a level is not all long ordered errands
+        tokens = rng.sample(EARLY[4:] + MIDDLE[:3] + LATE, 5 + (i % 3))
     sites = sites_for(needs_of(tokens), x * y, rng)
     rows = [sites[r * x:(r + 1) * x] for r in range(y)]
     over = {}

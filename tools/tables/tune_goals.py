@@ -20,8 +20,8 @@ R_FIRST, R_LAST = 0.50, 0.80
 DAILY = (0.60, 0.75)
 MIN_SHOWN = {0: 40, 1: 30, 2: 3}  # below this reach the row is not a goal
 
-# the existing levels the player could not win, every generated level and every daily row
-TUNED = [("gqb", 8), ("gqb", 12)] + [("gqb", i) for i in range(13, 31)] + [("mrgqb", d) for d in range(1, 32)]
+# the existing levels that are not tutorials (6, 8..12), every generated level and every daily row
+TUNED = [("gqb", 6)] + [("gqb", i) for i in range(8, 31)] + [("mrgqb", d) for d in range(1, 32)]
 
 
 def ratio(sheet, lid):
