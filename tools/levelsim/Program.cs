@@ -92,7 +92,17 @@ async Task ReplayAndReport(bool searchCost)
     Console.WriteLine(replayCost);
     var previous = File.Exists(reportPath) ? File.ReadAllLines(reportPath).FirstOrDefault(l => l.StartsWith("Search:", StringComparison.Ordinal)) : null;
     var costs = (searchCost ? searchCostText : previous ?? "") + "\n\n" + replayCost + "\n\n" + $"Machine: {Environment.ProcessorCount} logical processors.";
-    File.WriteAllText(reportPath, Report.Build(outcomes, costs));
+    // The same plans under other seeds of the host's random source (spawn intervals, confused arrows, vortices).
+    var others = new Dictionary<LevelKey, int[]>();
+    var otherBook = new PlanBook();
+    foreach (var seed in new[] { 2, 3 })
+    {
+        otherBook.Levels = book.Levels.Select(e => new PlanEntry { Sheet = e.Sheet, Id = e.Id, Seed = seed, Entrances = e.Entrances, Taps = e.Taps }).ToList();
+        var (again, _) = await Replay.All(evaluator, all, otherBook);
+        foreach (var o in again.Where(o => o.Result is not null))
+            others[o.Level.Key] = others.TryGetValue(o.Level.Key, out var s) ? s.Append(o.Result!.Stars).ToArray() : new[] { o.Result!.Stars };
+    }
+    File.WriteAllText(reportPath, Report.Build(outcomes, others, costs));
     foreach (var o in outcomes.Where(o => o.Result is not { Won: true }))
         Console.WriteLine($"NOT WON: {o.Level.Key} {o.Result?.Problem ?? (o.Result is null ? "no plan" : "lost")} now [{string.Join(",", o.Result?.Now ?? Array.Empty<int>())}] target [{string.Join(",", o.Result?.Target ?? Array.Empty<int>())}]");
 }

@@ -39,7 +39,8 @@ public sealed class Solver
         Plan best = current;
         RunResult bestResult = currentResult;
         var stale = 0;
-        while (used < _options.Evaluations && bestResult.Stars < 3)
+        // Rounds are capped too: a small level's neighbours may all have been played already.
+        for (var round = 0; used < _options.Evaluations && bestResult.Stars < 3 && round < _options.Evaluations; round++)
         {
             var batch = Enumerable.Range(0, _options.Batch).Select(_ => Neighbour(current, board, rng)).ToList();
             var results = await Play(batch);

@@ -95,6 +95,9 @@ def level(i):
         tokens = [rng.choice(pool) for _ in range(5 + (i % 3))]
     else:  # distinct walkers, so a level is not all long ordered errands
         tokens = rng.sample(EARLY[4:] + MIDDLE[:3] + LATE, 5 + (i % 3))
+        late = [k for k, tok in enumerate(tokens) if tok in LATE]
+        for k in late[3:]:  # at most three long errands
+            tokens[k] = rng.choice(EARLY[4:] + MIDDLE[:3])
     sites = sites_for(needs_of(tokens), x * y, rng)
     rows = [sites[r * x:(r + 1) * x] for r in range(y)]
     over = {}
