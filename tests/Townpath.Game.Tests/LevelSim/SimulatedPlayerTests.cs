@@ -4,11 +4,20 @@ using Townpath.LevelSim;
 namespace Townpath.Game.Tests.LevelSim;
 
 /// <summary>The simulated player acts only through the game's own paths, and a run depends on nothing but its plan and seed.</summary>
-public sealed class SimulatedPlayerTests
+public sealed class SimulatedPlayerTests : IDisposable
 {
-    private static readonly string Folder = Directory.CreateTempSubdirectory("levelsim-test-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("levelsim-test-").FullName;
+    private int _runs;
 
-    private static LevelRun Run(int id, int seed) => new(new LevelKey(false, id), seed, Path.Combine(Folder, Guid.NewGuid().ToString("n")), Evaluator.FrameDelta);
+    /// <summary>A run with its own data folder for the table copies (runs may play at once).</summary>
+    private LevelRun Run(int id, int seed) =>
+        new(new LevelKey(false, id), seed, Path.Combine(_folder, "rw" + Interlocked.Increment(ref _runs)), Evaluator.FrameDelta);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
 
     [Fact]
     public void TheSamePlanAndSeedPlayTheSameLevelOnTwoThreadsAtOnce()
