@@ -13,6 +13,9 @@ switch (args.FirstOrDefault())
     case "draw-throughput":
         Townpath.Benchmarks.Rendering.DrawThroughputBenchmark.Run(args[1..]);
         break;
+    case "level-solve":
+        Townpath.Benchmarks.LevelFlow.LevelSolveBenchmark.Run(args[1..]);
+        break;
     case "cold-start":
         Townpath.Benchmarks.Rendering.ColdStartBenchmark.Run(args[1..]);
         break;
@@ -23,6 +26,6 @@ switch (args.FirstOrDefault())
         Townpath.Benchmarks.Level.LevelFpsBenchmark.Run(args[1..]);
         break;
     default:
-        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start, level-sim [seconds], level-fps [seconds] (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start, level-sim [seconds], level-fps [seconds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
         break;
 }

@@ -3,6 +3,8 @@
 Imported by gen_tables.py; Python 3 standard library only.
 """
 import content as C
+import newlevels
+from goals import GOALS
 
 GRID = {1: (3, 2), 2: (4, 3), 3: (5, 4)}  # class -> (sites across, sites down)
 INTERVAL = {}
@@ -90,6 +92,11 @@ LEVELS = [
          order=["2,2,8,2", "2,2,5,2", "3,2,24,1", "2,2,8,2", "1,2,35,1", "2,2,5,2", "2,2,8,2"],
          mood="0_3000,1_2500,2_4000,3_500", prize=(1007, 2)),
 ]
+
+LEVELS += newlevels.levels()
+
+# GOALS (goals.py, made by tune_goals.py from the simulated player's reach): ("gqb" or "mrgqb", id) ->
+# (coin, value, number); rows not listed keep the estimate of level_goals().
 
 TUTORIALS = {
     1: [("0,-1.5,-1,0.3", "欢迎来到小镇！行人会从入口出发，沿着道路行走。", "1", "0"),
@@ -198,10 +205,11 @@ def level_goals(lv, enter, frac):
     return r5(pur), r5(yi), int(num), entrances * per
 
 
-def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, award=None):
+def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, award=None, sheet="gqb"):
     houses, arrows, _enter, x, y = board(lv)
     lvc = dict(lv, need=need, time=time_)
     coin, value, number, walkers = level_goals(lvc, enter, frac)
+    coin, value, number = GOALS.get((sheet, lid), (coin, value, number))
     row = {"id": lid, "level_name": name, "level_type": lv["cls"],
            "house_location": ",".join(houses), "arrow_location": ",".join(arrows),
            "hroad_location": ",".join(["1"] * (x * (y + 1))), "sroad_location": ",".join(["1"] * ((x + 1) * (y + 1))),
@@ -248,7 +256,7 @@ def build():
         item = ((d * 3) % 19) + 1
         award = "1:1_0,1:2_2,3:%d_3" % item if d % 7 else "1:1_0,1:2_3,2:4002_1,3:%d_3" % item
         row, _w = row_of(base, d, "每日挑战·%d日" % d, base["frac"] + 0.05, 0, 0, enter, need,
-                         base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award)
+                         base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award, sheet="mrgqb")
         daily.append(row)
     online = [{"id": lid, "level_name": name, "des": "和另一位玩家在同一张地图上比拼积分。"} for lid, name in ONLINE]
     tutorial = []

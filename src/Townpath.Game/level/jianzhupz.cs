@@ -57,7 +57,7 @@ public class jianzhupz : Behaviour
     }
 
     /// <summary><c>pd</c>: rates the goal panel with the goal thresholds.</summary>
-    public StarResult pd(GameObject? panel, level_init controller) => flow.GoalPanel.Rate(controller, panel, StarRating.Goals);
+    public StarResult pd(GameObject? panel, level_init controller) => GoalRating.Rate(controller, panel, StarRating.Goals);
 
     /// <summary><c>desnpc</c>: the walker is hidden and destroyed 0.6 s later (routine on the global object).</summary>
     public void desnpc(GameObject walker)

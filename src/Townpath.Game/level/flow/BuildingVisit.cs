@@ -93,14 +93,14 @@ public sealed class BuildingVisit
             {
                 case 1 or 3:
                     l.n_pur = Add(l.n_pur, npc.score);
-                    FlowPanels.SetText(panel, "pur/now", GoalPanel.Text(l.n_pur));
+                    FlowPanels.SetText(panel, "pur/now", GoalRating.Text(l.n_pur));
                     break;
                 case 2:
                     l.n_yi = Add(l.n_yi, npc.score);
-                    FlowPanels.SetText(panel, "yi/now", GoalPanel.Text(l.n_yi));
+                    FlowPanels.SetText(panel, "yi/now", GoalRating.Text(l.n_yi));
                     break;
             }
-            FlowPanels.SetText(panel, "num/now", GoalPanel.Text(l.n_num));
+            FlowPanels.SetText(panel, "num/now", GoalRating.Text(l.n_num));
             _point.pd(panel, l);
         }
         _point.desnpc(walker);

@@ -17,7 +17,7 @@ public sealed class LevelFlow
     {
         Level = controller;
         Clock = new LevelClock(this);
-        Buttons = new LevelButtons(this);
+        Buttons = new FlowButtons(this);
         Settlement = new Settlement(this);
         Rewards = new LevelRewards(this);
         Tutorial = new LevelTutorial(this);
@@ -29,7 +29,7 @@ public sealed class LevelFlow
 
     public LevelClock Clock { get; }
 
-    public LevelButtons Buttons { get; }
+    public FlowButtons Buttons { get; }
 
     public Settlement Settlement { get; }
 

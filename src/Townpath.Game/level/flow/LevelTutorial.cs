@@ -42,7 +42,7 @@ public sealed class LevelTutorial
             var first = TutorialSteps.FirstId(l.ydz);
             if (Table is { } table && TutorialSteps.FindRow(table, first) >= 0)
             {
-                Layer = FlowPanels.Place(Host, LayerTemplate, _flow.Board, new Vector3(9.6f, -5.4f, -205), new Vector3(LayerScale));
+                Layer = FlowPanels.Place(Host, LayerTemplate, _flow.Board, new Vector3(0, 0, -205), new Vector3(LayerScale));
                 if (Layer is not null)
                 {
                     Layer.Name = LayerName;

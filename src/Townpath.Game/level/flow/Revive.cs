@@ -63,7 +63,8 @@ public sealed class Revive
         if (!EngineObject.IsAlive(backdrop)) yield break;
         if (!watched)
         {
-            if (_flow.Game is { } g) g.StartRoutine(g.xiaoshi(backdrop!, AdvertFailed, new Vector3(9.6f, -5.4f, 0), new Vector3(0.01f), 1.5f));
+            // The backdrop is in canvas px (the board frame's toasts use 0.01 for the same template).
+            if (_flow.Game is { } g) g.StartRoutine(g.xiaoshi(backdrop!, AdvertFailed, new Vector3(0, 0, -10), Vector3.One, 1.5f));
             yield break;
         }
         Revived();

@@ -16,7 +16,7 @@ public static class EntrancePanel
         var t = canvass.T;
         LevelUi.Choice(canvass.Child("choise"));
         t.Find("choise")!.SetSiblingIndex(0);
-        var back = canvass.Child("BACK").At(-820, 470);
+        var back = canvass.Child("BACK").At(-820, 470).Size(190, 80);
         LevelUi.Btn(back, "返回", "ui/common/button_secondary");
         back.Active(false);
         t.Find("BACK")!.SetSiblingIndex(2);
@@ -25,7 +25,13 @@ public static class EntrancePanel
         canvass.Child("zdsjk").Active(false);
         t.Find("zdsjk")!.SetSiblingIndex(4);
         canvass.With<seenter>();
-        if (t.Parent?.GameObject.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, 117f / 255f);
+        if (t.Parent is { } parent)
+        {
+            // The backdrop darkens the whole screen during the choice, whatever size its parent has.
+            parent.StretchToParent = false;
+            parent.Size = new System.Numerics.Vector2(1920, 1080);
+            if (parent.GameObject.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, 117f / 255f);
+        }
         _ = cx;
     }
 }

@@ -21,7 +21,7 @@ public static class LevelUi
         var panel = backdrop.Child("Canvass");
         Choice(panel.Child("choise"));
         panel.Child("selc");
-        Btn(panel.Child("BACK").At(-820, 470), "返回", "ui/common/button_secondary").Active(false);
+        Btn(panel.Child("BACK").At(-820, 470).Size(190, 80), "返回", "ui/common/button_secondary").Active(false);
         OrderPanel(panel);
         panel.Child("zdsjk").Active(false);
         var main = panel.Child("Main");
@@ -59,9 +59,9 @@ public static class LevelUi
         c.Child("slash").At(110, -240).Size(30, 60).Label("/", 44, Palette.Ink);
         c.Child("need").At(160, -240).Size(80, 60).Label("0", 44, Palette.Ink);
         c.Child("error").At(0, -300).Size(900, 50).Label("", 30, Palette.Accent);
-        Btn(c.Child("OK").At(250, -370), "确定", "ui/common/button_accent");
-        Btn(c.Child("RE").At(20, -370), "重选", "ui/common/button_secondary");
-        Btn(c.Child("level").At(-210, -370), "看地图", "ui/common/button_secondary");
+        Btn(c.Child("OK").At(250, -370).Size(190, 80), "确定", "ui/common/button_accent");
+        Btn(c.Child("RE").At(20, -370).Size(190, 80), "重选", "ui/common/button_secondary");
+        Btn(c.Child("level").At(-210, -370).Size(190, 80), "看地图", "ui/common/button_secondary");
         Btn(c.Child("?").At(-510, -145).Size(90, 90), "?", "ui/common/button_round", 44);
     }
 

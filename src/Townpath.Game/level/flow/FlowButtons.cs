@@ -7,7 +7,7 @@ using Townpath.Game.core;
 namespace Townpath.Game.level.flow;
 
 /// <summary>Pause, music, exit, replay and next level of the level scene.</summary>
-public sealed class LevelButtons
+public sealed class FlowButtons
 {
     public const string PauseTemplate = "level/fun/pause";
     public const string NoStamina = "体力不足，为您弹出体力获取窗口";
@@ -17,7 +17,7 @@ public sealed class LevelButtons
 
     private readonly LevelFlow _flow;
 
-    public LevelButtons(LevelFlow flow) => _flow = flow;
+    public FlowButtons(LevelFlow flow) => _flow = flow;
 
     private EngineHost Host => _flow.Host;
 

@@ -8,10 +8,10 @@ using Color = Townpath.Engine.Core.Color;
 namespace Townpath.Game.level.flow;
 
 /// <summary>
-/// The goal panel "目标栏/target": its first three children are the goal rows ("pur", "yi", "num", each with
-/// "now", "target" and "ok"), the clock row "time" follows. Filling it and rating it (<c>pd</c>).
+/// The rating of the goal panel "目标栏/target" (<c>pd</c>): its first three children are the goal rows ("pur",
+/// "yi", "num", each with "now", "target" and "ok"), the clock row "time" follows.
 /// </summary>
-public static class GoalPanel
+public static class GoalRating
 {
     public static readonly Color MetColor = new(0.029f, 0.688f, 0.163f, 1f);
 
