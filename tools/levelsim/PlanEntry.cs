@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Townpath.LevelSim;
 
 /// <summary>One level's checked-in plan with what the search saw when it made it.</summary>
@@ -16,9 +18,12 @@ public sealed class PlanEntry
     public int[] Target { get; set; } = new int[3];
     public int Evaluations { get; set; }
 
+    [JsonIgnore]
     public bool Daily => Sheet == new LevelKey(true, 0).Sheet;
 
+    [JsonIgnore]
     public LevelKey Key => new(Daily, Id);
 
+    [JsonIgnore]
     public Plan Plan => new(Seed, Entrances, new SortedDictionary<int, int>(Taps));
 }

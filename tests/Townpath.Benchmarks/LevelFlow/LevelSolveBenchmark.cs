@@ -25,7 +25,7 @@ public static class LevelSolveBenchmark
         var gameSeconds = outcomes.Sum(o => o.Result?.GameSeconds ?? 0);
         Console.WriteLine($"level-solve on {threads} threads");
         Console.WriteLine($"  replay: {played} levels ({won} won) in {wall.TotalSeconds:F1} s = {played / wall.TotalSeconds:F2} levels/s, " +
-                          $"{gameSeconds / wall.TotalSeconds:F0} game s per wall s, {evaluator.RunTime.TotalSeconds / Math.Max(1, played):F2} s per level on one thread");
+                          $"{gameSeconds / wall.TotalSeconds:F0} game s per wall s, {evaluator.RunTime.TotalSeconds / Math.Max(1, played):F2} s per run with every thread busy");
 
         var options = new SearchOptions(Evaluations: budget, Patience: int.MaxValue);
         var solver = new Solver(evaluator, options);
