@@ -3,34 +3,16 @@ using Townpath.Engine.Platform;
 using Townpath.Game.core;
 using Townpath.Game.core.records;
 using Townpath.Server;
+using Townpath.Game.Tests.Support;
 
 namespace Townpath.Game.Tests.Core;
 
 /// <summary>The core services against the real server, embedded on loopback in development mode (requests act as the development account).</summary>
-public sealed class EmbeddedGatewayTests : IAsyncLifetime
+public sealed class EmbeddedGatewayTests : DevServerTest
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "townpath-core-" + Guid.NewGuid().ToString("N"));
-    private EmbeddedServer _server = null!;
-    private HttpGetClient _http = null!;
-
-    public async Task InitializeAsync()
-    {
-        Directory.CreateDirectory(_data);
-        _server = await EmbeddedServer.StartAsync(new ServerOptions { DataDirectory = _data, Development = true, PasswordIterations = 1000 });
-        _http = new HttpGetClient(new MemoryLog());
-    }
-
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _server.DisposeAsync();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     private (EngineHost host, game g) Start(IHttpGet? http = null, ManualClock? clock = null)
     {
-        var host = CoreHost.Create(http ?? _http, clock, _server.BaseAddress.ToString());
+        var host = CoreHost.Create(http ?? Http, clock, Server.BaseAddress.ToString());
         var g = CoreHost.Global(host, "levelpick");
         host.Step(0.1f);
         return (host, g);
@@ -100,7 +82,7 @@ public sealed class EmbeddedGatewayTests : IAsyncLifetime
     [Fact]
     public void AFailedReadAgainstTheServerWritesNothing()
     {
-        var failing = new FailingHttp(_http);
+        var failing = new FailingHttp(Http);
         var (_, g) = Start(failing);
         g.selfitem.Add(new[] { 1, 1 });
         g.itemset(g.selfitem);

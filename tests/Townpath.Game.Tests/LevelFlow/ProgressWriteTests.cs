@@ -3,34 +3,16 @@ using Townpath.Game.core;
 using Townpath.Game.level.flow;
 using Townpath.Game.Tests.Core;
 using Townpath.Server;
+using Townpath.Game.Tests.Support;
 
 namespace Townpath.Game.Tests.LevelFlow;
 
 /// <summary>The server writes of settled levels against the real embedded server (development account).</summary>
-public sealed class ProgressWriteTests : IAsyncLifetime
+public sealed class ProgressWriteTests : DevServerTest
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "townpath-flow-" + Guid.NewGuid().ToString("N"));
-    private EmbeddedServer _server = null!;
-    private HttpGetClient _http = null!;
-
-    public async Task InitializeAsync()
-    {
-        Directory.CreateDirectory(_data);
-        _server = await EmbeddedServer.StartAsync(new ServerOptions { DataDirectory = _data, Development = true, PasswordIterations = 1000 });
-        _http = new HttpGetClient(new MemoryLog());
-    }
-
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _server.DisposeAsync();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     private game Start(IHttpGet? http = null)
     {
-        var host = CoreHost.Create(http ?? _http, gateway: _server.BaseAddress.ToString());
+        var host = CoreHost.Create(http ?? Http, gateway: Server.BaseAddress.ToString());
         var g = CoreHost.Global(host, "levelpick");
         host.Step(0.1f);
         g.initlevel(30);
@@ -70,7 +52,7 @@ public sealed class ProgressWriteTests : IAsyncLifetime
     public void AFailedScoreReadWritesNoScoreRow()
     {
         var g = Start();
-        var broken = new FailingAfter(_http, "level_5");
+        var broken = new FailingAfter(Http, "level_5");
         var gb = Start(broken);
         new ProgressWrites(gb).Success(5, 700, 2);
         Assert.Equal("", g.getsql("level_5", g.userid, "score"));
