@@ -22,6 +22,9 @@ public sealed class LevelTutorial
     /// <summary>"Canvas/背景板" is in px; the layer's step positions are board units about the screen centre.</summary>
     public const float LayerScale = 100;
 
+    /// <summary>Half the screen in layer units.</summary>
+    private static readonly Vector2 ScreenHalf = new(9.6f, 5.4f);
+
     private readonly LevelFlow _flow;
 
     public LevelTutorial(LevelFlow flow) => _flow = flow;
@@ -88,7 +91,12 @@ public sealed class LevelTutorial
         var layer = Layer;
         if (FlowPanels.Child(layer, "bjb") is { } bubble)
         {
-            bubble.Transform.LocalPosition = new Vector3(at.X, at.Y + 9 * scale, at.Z);
+            // Above the highlight, or below it when that would leave the screen; kept inside the screen's width.
+            var half = bubble.Transform.Size * scale / 2;
+            var y = at.Y + 9 * scale;
+            if (y + half.Y > ScreenHalf.Y) y = at.Y - 9 * scale;
+            var x = half.X < ScreenHalf.X ? Math.Clamp(at.X, half.X - ScreenHalf.X, ScreenHalf.X - half.X) : 0;
+            bubble.Transform.LocalPosition = new Vector3(x, y, at.Z);
             bubble.Transform.LocalScale = new Vector3(scale);
             if (FlowPanels.Child(layer, "Text") is { } label)
             {

@@ -23,9 +23,10 @@ public static class TutorialTemplate
             m.Target = ring.T;
         });
         root.Go.Transform.Find("mask")!.SetSiblingIndex(0);
-        var bubble = root.Child("bjb").Size(20, 6).Image("ui/common/panel", type: ImageType.Sliced);
-        bubble.Child("hand").At(-8.6f, 1.6f).Size(2.4f, 2.4f).Image("ui/common/hand");
-        var text = root.Child("Text").At(0, 0).Scale(0.01f).Size(1500, 300).Label("", 44, Palette.Ink);
+        // At a step's usual scale 0.3 the bubble is 840 × 210 px and the text wraps inside it in two lines.
+        var bubble = root.Child("bjb").Size(28, 7).Image("ui/common/panel", type: ImageType.Sliced);
+        bubble.Child("hand").At(-12.6f, 2.2f).Size(2.4f, 2.4f).Image("ui/common/hand");
+        var text = root.Child("Text").At(0, 0).Scale(0.01f).Size(720, 180).Label("", 36, Palette.Ink);
         text.Go.GetComponent<Label>()!.RaycastTarget = false;
         root.Child("ydtp").Child("tp").Size(1, 1).Image(null).Active(false);
         return root.Go;
