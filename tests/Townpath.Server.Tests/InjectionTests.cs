@@ -3,24 +3,9 @@ using static Townpath.Server.Tests.GameClient;
 namespace Townpath.Server.Tests;
 
 /// <summary>Hostile texts are refused with nothing changed, or stored literally and read back unchanged.</summary>
-public sealed class InjectionTests : IAsyncLifetime
+public sealed class InjectionTests : RegisteredPlayerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
-    private long _id;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestServer.StartAsync();
-        _client = _server.NewClient();
-        _id = await _client.Register("mallory", "secret1");
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
+    public InjectionTests() : base("mallory", "secret1") { }
 
     [Theory]
     [InlineData("it's")]
@@ -37,8 +22,8 @@ public sealed class InjectionTests : IAsyncLifetime
     [InlineData("a-b!c@d")]
     public async Task ValuesAreStoredLiterallyAndReadBackUnchanged(string value)
     {
-        Assert.Equal(new Reply(200, "0row"), await _client.Update(Set("user", "yd", value, _id)));
-        var reply = await _client.Query(Read("user", _id));
+        Assert.Equal(new Reply(200, "0row"), await Client.Update(Set("user", "yd", value, Id)));
+        var reply = await Client.Query(Read("user", Id));
         Assert.Contains($"yd@@@{value}", reply.Body.Split("---"));
         Assert.Contains("coin@@@0", reply.Body.Split("---"));
     }
@@ -51,8 +36,8 @@ public sealed class InjectionTests : IAsyncLifetime
     [InlineData("ends!")]
     public async Task ValuesThatWouldBreakTheReplyAreRefused(string value)
     {
-        Assert.Equal(new Reply(400, "0row"), await _client.Update(Set("user", "yd", value, _id)));
-        Assert.Contains("yd@@@---", (await _client.Query(Read("user", _id))).Body);
+        Assert.Equal(new Reply(400, "0row"), await Client.Update(Set("user", "yd", value, Id)));
+        Assert.Contains("yd@@@---", (await Client.Query(Read("user", Id))).Body);
     }
 
     [Theory]
@@ -75,9 +60,9 @@ public sealed class InjectionTests : IAsyncLifetime
     [InlineData("")]
     public async Task MalformedStackedCommentedAndUnknownStatementsAreRefused(string sql)
     {
-        Assert.Equal(new Reply(400, "0row"), await _client.Query(string.Format(sql, _id)));
-        Assert.Equal(new Reply(400, "0row"), await _client.Update(string.Format(sql, _id)));
-        Assert.StartsWith($"id@@@{_id}---name@@@mallory---coin@@@0---", (await _client.Query(Read("user", _id))).Body);
+        Assert.Equal(new Reply(400, "0row"), await Client.Query(string.Format(sql, Id)));
+        Assert.Equal(new Reply(400, "0row"), await Client.Update(string.Format(sql, Id)));
+        Assert.StartsWith($"id@@@{Id}---name@@@mallory---coin@@@0---", (await Client.Query(Read("user", Id))).Body);
     }
 
     [Theory]
@@ -90,24 +75,24 @@ public sealed class InjectionTests : IAsyncLifetime
     [InlineData("php/aas.php?sql=select+count(id)+from+level_1&code=2")]
     public async Task MalformedRequestsAreRefused(string relative)
     {
-        Assert.Equal(new Reply(400, "0row"), await _client.Raw(relative));
+        Assert.Equal(new Reply(400, "0row"), await Client.Raw(relative));
     }
 
     [Fact]
     public async Task OversizedRequestIsRefusedWithNothingChanged()
     {
-        var big = new string('7', _server.Options.MaxQueryLength);
-        Assert.Equal(new Reply(400, "0row"), await _client.Update(Set("user", "yd", big, _id)));
-        Assert.Contains("yd@@@---", (await _client.Query(Read("user", _id))).Body);
+        var big = new string('7', Server.Options.MaxQueryLength);
+        Assert.Equal(new Reply(400, "0row"), await Client.Update(Set("user", "yd", big, Id)));
+        Assert.Contains("yd@@@---", (await Client.Query(Read("user", Id))).Body);
     }
 
     [Fact]
     public async Task EscapedLiteralCannotEndItsQuote()
     {
         // "%27" decodes to a quote only after lexing, so it stays inside the value.
-        var sql = Set("user", "mail", "x%27, coin =%27999", _id);
-        Assert.Equal(new Reply(200, "0row"), await _client.Escaped(sql));
-        var cells = (await _client.Query(Read("user", _id))).Body.Split("---");
+        var sql = Set("user", "mail", "x%27, coin =%27999", Id);
+        Assert.Equal(new Reply(200, "0row"), await Client.Escaped(sql));
+        var cells = (await Client.Query(Read("user", Id))).Body.Split("---");
         Assert.Contains("mail@@@x', coin ='999", cells);
         Assert.Contains("coin@@@0", cells);
     }

@@ -3,37 +3,22 @@ using static Townpath.Server.Tests.GameClient;
 namespace Townpath.Server.Tests;
 
 /// <summary>Reads, updates, two-column updates and inserts of the player's own rows, end to end.</summary>
-public sealed class RecordTests : IAsyncLifetime
+public sealed class RecordTests : RegisteredPlayerTest
 {
-    private TestServer _server = null!;
-    private GameClient _client = null!;
-    private long _id;
-
-    public async Task InitializeAsync()
-    {
-        _server = await TestServer.StartAsync();
-        _client = _server.NewClient();
-        _id = await _client.Register("alice", "secret1");
-    }
-
-    public async Task DisposeAsync()
-    {
-        _client.Dispose();
-        await _server.DisposeAsync();
-    }
+    public RecordTests() : base("alice", "secret1") { }
 
     [Fact]
     public async Task NewAccountReadsAsRegisteredWithDefaults()
     {
-        Assert.Equal($"id@@@{_id}---name@@@alice---coin@@@0---arc@@@1---target@@@1---mail@@@0---yd@@@---mbbool@@@1---mryg@@@2000-01-01---randtimes@@@3---qd@@@0,0",
-            (await _client.Query(Read("user", _id))).Body);
-        Assert.Equal($"id@@@{_id}---power@@@8---power_max@@@8---power_jiange@@@1800---power_time_start@@@2026-03-01 12:00:00",
-            (await _client.Query(Read("power", _id))).Body);
-        Assert.Equal($"id@@@{_id}---level@@@0,0,0---level_score@@@0,0,0---level_star@@@0,0,0---level_num@@@0---level_starnum@@@0",
-            (await _client.Query($"SELECT * FROM `selflevel` WHERE `id` = '{_id}'")).Body);
-        Assert.Equal($"id@@@{_id}---res@@@0---item@@@0---prop@@@0---eventcard@@@1-1_0---markcard@@@0---zcard@@@0---zcardnum@@@3",
-            (await _client.Query(Read("selfhave", _id))).Body);
-        Assert.Equal(new Reply(200, "0row"), await _client.Query(Read("level_7", _id)));
+        Assert.Equal($"id@@@{Id}---name@@@alice---coin@@@0---arc@@@1---target@@@1---mail@@@0---yd@@@---mbbool@@@1---mryg@@@2000-01-01---randtimes@@@3---qd@@@0,0",
+            (await Client.Query(Read("user", Id))).Body);
+        Assert.Equal($"id@@@{Id}---power@@@8---power_max@@@8---power_jiange@@@1800---power_time_start@@@2026-03-01 12:00:00",
+            (await Client.Query(Read("power", Id))).Body);
+        Assert.Equal($"id@@@{Id}---level@@@0,0,0---level_score@@@0,0,0---level_star@@@0,0,0---level_num@@@0---level_starnum@@@0",
+            (await Client.Query($"SELECT * FROM `selflevel` WHERE `id` = '{Id}'")).Body);
+        Assert.Equal($"id@@@{Id}---res@@@0---item@@@0---prop@@@0---eventcard@@@1-1_0---markcard@@@0---zcard@@@0---zcardnum@@@3",
+            (await Client.Query(Read("selfhave", Id))).Body);
+        Assert.Equal(new Reply(200, "0row"), await Client.Query(Read("level_7", Id)));
     }
 
     [Theory]
@@ -59,8 +44,8 @@ public sealed class RecordTests : IAsyncLifetime
     [InlineData("selfhave", "zcard", "1-1,4-2")]
     public async Task UpdateOfOneColumnIsReadBack(string table, string column, string value)
     {
-        Assert.Equal(new Reply(200, "0row"), await _client.Update(Set(table, column, value, _id)));
-        var cells = (await _client.Query(Read(table, _id))).Body.Split("---");
+        Assert.Equal(new Reply(200, "0row"), await Client.Update(Set(table, column, value, Id)));
+        var cells = (await Client.Query(Read(table, Id))).Body.Split("---");
         Assert.Contains($"{column}@@@{value}", cells);
     }
 
@@ -71,17 +56,17 @@ public sealed class RecordTests : IAsyncLifetime
         "id@@@{0}---level@@@0,0,0---level_score@@@0,0,0---level_star@@@0,0,0---level_num@@@3---level_starnum@@@7")]
     public async Task TwoColumnUpdateIsReadBack(string sql, string table, string expected)
     {
-        Assert.Equal(new Reply(200, "0row"), await _client.Update(string.Format(sql, _id)));
-        Assert.Equal(string.Format(expected, _id), (await _client.Query(Read(table, _id))).Body);
+        Assert.Equal(new Reply(200, "0row"), await Client.Update(string.Format(sql, Id)));
+        Assert.Equal(string.Format(expected, Id), (await Client.Query(Read(table, Id))).Body);
     }
 
     [Fact]
     public async Task LevelScoreInsertThenUpdate()
     {
-        Assert.Equal(new Reply(200, "0row"), await _client.Query($"insert into `level_12`(id,score) values({_id},'850')"));
-        Assert.Equal($"id@@@{_id}---score@@@850", (await _client.Query(Read("level_12", _id))).Body);
-        Assert.Equal(new Reply(200, "0row"), await _client.Update(Set("level_12", "score", "1400", _id)));
-        Assert.Equal($"id@@@{_id}---score@@@1400", (await _client.Query(Read("level_12", _id))).Body);
+        Assert.Equal(new Reply(200, "0row"), await Client.Query($"insert into `level_12`(id,score) values({Id},'850')"));
+        Assert.Equal($"id@@@{Id}---score@@@850", (await Client.Query(Read("level_12", Id))).Body);
+        Assert.Equal(new Reply(200, "0row"), await Client.Update(Set("level_12", "score", "1400", Id)));
+        Assert.Equal($"id@@@{Id}---score@@@1400", (await Client.Query(Read("level_12", Id))).Body);
     }
 
     [Fact]
@@ -89,8 +74,8 @@ public sealed class RecordTests : IAsyncLifetime
     {
         const string plain = "3&2026-05-01 10:00&5,1&it's \\ 100%&6";
         var escaped = System.Net.WebUtility.UrlEncode(plain);
-        Assert.Equal(new Reply(200, "0row"), await _client.Escaped(Set("user", "mail", escaped, _id)));
-        Assert.Contains($"mail@@@{plain}", (await _client.Query(Read("user", _id))).Body.Split("---"));
+        Assert.Equal(new Reply(200, "0row"), await Client.Escaped(Set("user", "mail", escaped, Id)));
+        Assert.Contains($"mail@@@{plain}", (await Client.Query(Read("user", Id))).Body.Split("---"));
     }
 
     [Theory]
@@ -103,14 +88,14 @@ public sealed class RecordTests : IAsyncLifetime
     [InlineData("update selfhave set zcardnum ='9' WHERE `id` = {0};")]
     public async Task NonIntegerRankedValuesAndUnwritableColumnsAreRefused(string sql)
     {
-        Assert.Equal(400, (await _client.Update(string.Format(sql, _id))).Status);
+        Assert.Equal(400, (await Client.Update(string.Format(sql, Id))).Status);
     }
 
     [Fact]
     public async Task RegistrationInsertsSetTheirRowOnlyOnce()
     {
-        var again = $"insert into power(id,power,power_max,power_jiange,power_time_start) values('{_id}','99','99','1','2026-03-01 12:00:00')";
-        Assert.Equal(new Reply(403, "0row"), await _client.Query(again));
-        Assert.Contains("power_max@@@8", (await _client.Query(Read("power", _id))).Body);
+        var again = $"insert into power(id,power,power_max,power_jiange,power_time_start) values('{Id}','99','99','1','2026-03-01 12:00:00')";
+        Assert.Equal(new Reply(403, "0row"), await Client.Query(again));
+        Assert.Contains("power_max@@@8", (await Client.Query(Read("power", Id))).Body);
     }
 }
