@@ -10,6 +10,6 @@ if [ "$missing" = 1 ] && [ "$(id -u)" = 0 ]; then
   (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6) >/dev/null 2>&1 || true
 fi
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-  exec xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --project src/Townpath.Game -- "$@"
+  exec xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --project src/Townpath.App -- "$@"
 fi
-exec dotnet run --project src/Townpath.Game -- "$@"
+exec dotnet run --project src/Townpath.App -- "$@"

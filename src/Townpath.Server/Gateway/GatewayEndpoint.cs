@@ -11,7 +11,7 @@ namespace Townpath.Server.Gateway;
 /// </summary>
 internal sealed class GatewayEndpoint(StatementCatalogue catalogue, GatewayServices services, ILogger<GatewayEndpoint> logger)
 {
-    public const string Path = "/php/aas.php";
+    public const string Path = Townpath.Contract.GatewayProtocol.ScriptPath;
 
     public static void Map(IEndpointRouteBuilder app) =>
         app.MapGet(Path, (HttpContext context, GatewayEndpoint endpoint) => endpoint.HandleAsync(context));

@@ -5,7 +5,7 @@ namespace Townpath.Game.core.gateway;
 /// <summary>The SQL texts and request URLs of the gateway builders, exactly as the server's catalogue expects them.</summary>
 public static class SqlTexts
 {
-    public const string Script = "/php/aas.php";
+    public const string Script = Townpath.Contract.GatewayProtocol.ScriptPath;
     public const string QuerySuffix = "&zdz=all";
     public const string EscapedSuffix = "&code=1";
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Townpath.Game;
+namespace Townpath.App;
 
 /// <summary>Command-line options of the game.</summary>
 public sealed class LaunchOptions

@@ -3,11 +3,12 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
 using Townpath.Engine.Rendering;
+using Townpath.Game;
 using Townpath.Game.core.login;
 using Townpath.Server;
 using Townpath.Server.Accounts;
 
-namespace Townpath.Game;
+namespace Townpath.App;
 
 /// <summary>Start-up of the game process: paths, server, backend, host, content, then the frame loop.</summary>
 public static class GameApp
@@ -70,7 +71,7 @@ public static class GameApp
             PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp, AccountConfiguration.Lookup(paths.ConfigDirectory,
                 AccountConfiguration.Defaults(serverDefaults.ClientId, serverDefaults.ClientToken, gateway), log)));
             host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);
-            if (launch.Level is { } level && host.Find(core.GlobalObject.Name)?.GetComponent<core.game>() is { } global) global.level_id = level;
+            if (launch.Level is { } level && host.Find(Townpath.Game.core.GlobalObject.Name)?.GetComponent<Townpath.Game.core.game>() is { } global) global.level_id = level;
             RunFrames(host, backend, launch);
             settings.Save();
             return 0;

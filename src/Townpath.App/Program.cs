@@ -1,0 +1,1 @@
+return await Townpath.App.GameApp.RunAsync(args);

@@ -1,1 +1,0 @@
-return await Townpath.Game.GameApp.RunAsync(args);
