@@ -205,7 +205,25 @@ def level_goals(lv, enter, frac):
     return r5(pur), r5(yi), int(num), entrances * per
 
 
-def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, award=None, sheet="gqb"):
+# Event cards by difficulty: none while the first levels teach the basics, then good walker and building cards,
+# then mild bad ones, then arrow trouble and holds on the hardest boards.
+EVENT_TIERS = [
+    (9, "0"),
+    (15, "1,2,6,8,54"),
+    (23, "1,2,3,6,12,20,16,5,33"),
+    (99, "3,4,11,15,20,25,5,7,13,30,22,10"),
+]
+
+
+def events_for(lid):
+    """The card-level list of ordinary level lid (daily levels use that of their base level)."""
+    for upto, cards in EVENT_TIERS:
+        if lid < upto:
+            return cards
+    return "0"
+
+
+def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, award=None, sheet="gqb", events="0"):
     houses, arrows, _enter, x, y = board(lv)
     lvc = dict(lv, need=need, time=time_)
     coin, value, number, walkers = level_goals(lvc, enter, frac)
@@ -216,7 +234,7 @@ def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, awa
            "enter_location": ",".join(str(k) for k in enter), "enter_number": need, "enterstart": enterstart,
            "enter_interval": "%d,%d" % lv["interval"], "npc_order": ",".join(token_str(t) for t in lv["order"]),
            "newyd": newyd, "time": time_, "number": number, "coin": coin, "value": value,
-           "event_pro": mood, "event_have": "0"}
+           "event_pro": mood, "event_have": events}
     if award is not None:
         row["level_award"] = award
     return row, walkers
@@ -227,7 +245,7 @@ def build():
     for i, lv in enumerate(LEVELS, start=1):
         houses, arrows, enter, x, y = board(lv)
         row, walkers = row_of(lv, i, lv["name"], lv["frac"], lv["newyd"], lv["enterstart"], enter, lv["need"],
-                              lv["time"], lv["mood"])
+                              lv["time"], lv["mood"], events=events_for(i))
         levels.append(row)
         types = sorted({int(a.split("_")[0]) for a in arrows})
         summary.append("L%-2d class %d  arrows %s  openings %s  need %d  goals coin %d value %d number %d  "
@@ -256,7 +274,8 @@ def build():
         item = ((d * 3) % 19) + 1
         award = "1:1_0,1:2_2,3:%d_3" % item if d % 7 else "1:1_0,1:2_3,2:4002_1,3:%d_3" % item
         row, _w = row_of(base, d, "每日挑战·%d日" % d, base["frac"] + 0.05, 0, 0, enter, need,
-                         base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award, sheet="mrgqb")
+                         base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award, sheet="mrgqb",
+                         events=events_for((d - 1) % nlev + 1))
         daily.append(row)
     online = [{"id": lid, "level_name": name, "des": "和另一位玩家在同一张地图上比拼积分。"} for lid, name in ONLINE]
     tutorial = []
