@@ -124,8 +124,10 @@ public sealed class LevelRun : IDisposable
     private RunResult Run(level_init l, bool stopAtThreeStars)
     {
         var limit = (int)((Math.Max(l.t_time, 0) + 30) / _frameDelta) + Frames;
+        var events = new EventStopper();
         while (Host.Find(Backdrop) is null)
         {
+            Frames += events.Act(H, l);
             if (stopAtThreeStars && l.level_state == 1 && l.level_star == 3) return Result(l, true, 3);
             if (Frames > limit) return Fail("no settlement before the clock should have run out");
             if (H.TimeScale == 0) return Fail("the game paused with no settlement");

@@ -48,6 +48,9 @@ public sealed class EffectTarget
     /// <summary>Set once the timed undo or a stop has written the values back.</summary>
     public bool Ended;
 
+    /// <summary>Set by the one stop an effect takes.</summary>
+    public bool Stopped;
+
     /// <summary>Entries of the target as the card kinds lay it out: walkers 4 (hold cards 6), buildings 4, arrows 7.</summary>
     public int Count => Card.Types switch { 1 => HoldTime is null ? 4 : 6, 2 => 4, 3 => 7, _ => 0 };
 }

@@ -53,19 +53,19 @@ public class eventcard : Behaviour
         }
     }
 
-    /// <summary>Reverts <paramref name="etar"/> at once and cancels its timed undo; a second call does nothing.</summary>
+    /// <summary>
+    /// Reverts <paramref name="etar"/> at once and cancels its timed undo; a second call does nothing. After the timed
+    /// undo only what time does not undo (walker scores, permanent parts) is left to write back.
+    /// </summary>
     public void event_stopeffect(EffectTarget etar)
     {
+        if (etar.Stopped) return;
+        etar.Stopped = true;
         etar.Undo?.Stop();
-        if (etar.Ended && etar.HoldTime is null) return;
-        var timedOver = etar.Ended;
         etar.Ended = true;
         switch (etar.Card.Types)
         {
-            case 1:
-                if (timedOver) return;
-                Walkers.Stop(etar);
-                break;
+            case 1: Walkers.Stop(etar); break;
             case 2: Buildings.Stop(etar); break;
             case 3: eventstop_arrow(etar); break;
         }

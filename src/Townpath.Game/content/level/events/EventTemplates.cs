@@ -1,7 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.cards;
-using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.events;
 
@@ -42,10 +41,9 @@ public static class EventTemplates
     private static GameObject Popup(EngineHost host)
     {
         var root = Node.Template(host, "card").Size(PopupWidth, PopupHeight);
-        root.Child("bjb").Size(1920 * 2, 1080 * 2).Image(null, new Color(0, 0, 0, 0.01f), raycast: true).Button();
         root.Child("frame").Size(PopupWidth, PopupHeight).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         root.Child("title").At(0, PopupHeight / 2 - 56).Size(600, 70).Label("事件详情", 44, Palette.Accent, bold: true);
-        root.Child("close").At(PopupWidth / 2 - 60, PopupHeight / 2 - 56).Size(64, 64).Image("ui/common/close");
+        root.Child("bjb").At(PopupWidth / 2 - 60, PopupHeight / 2 - 56).Size(72, 72).Image("ui/common/close", raycast: true).Button();
 
         var icon = root.Child("icon").At(-310, 70);
         icon.Child("quality").Size(300, 390).Image("ui/event/quality/pt");
