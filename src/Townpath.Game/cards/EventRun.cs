@@ -126,7 +126,7 @@ public sealed class EventRun
             scroll += 1f / (count / (float)passes);
             Scroll(scroll);
             var due = start + seconds * (k + 1) / (double)count;
-            yield return new WaitUntil(() => time.TimeAsDouble >= due - 1e-6);
+            if (time.TimeAsDouble < due - 1e-6) yield return new WaitUntil(() => time.TimeAsDouble >= due - 1e-6);
         }
     }
 
