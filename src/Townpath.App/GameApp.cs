@@ -7,6 +7,8 @@ using Townpath.Game;
 using Townpath.Game.core.login;
 using Townpath.Server;
 using Townpath.Server.Accounts;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.App;
 
@@ -63,7 +65,7 @@ public static class GameApp
                 Http = new HttpGetClient(log, cookies),
                 Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
                 Urls = new ProcessUrlOpener(log),
-                App = new HeadlessAppControl(),
+                App = launch.Headless ? new HeadlessAppControl() : new RaylibAppControl(),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);

@@ -4,6 +4,7 @@ using Townpath.Game.content.core;
 using Townpath.Game.content.login;
 using Townpath.Game.core;
 using Townpath.Platform.Adverts;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game;
 

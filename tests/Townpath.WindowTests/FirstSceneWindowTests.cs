@@ -1,6 +1,8 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Raylib;
 using Townpath.Game;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -10,7 +12,7 @@ public sealed class FirstSceneWindowTests(WindowFixture window)
 {
     private FramePixels Draw()
     {
-        var host = new EngineHost(new HostOptions { Backend = window.Backend, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
+        var host = HeadlessDefaults.NewHost(new HostOptions { Backend = window.Backend, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
         GameContent.Register(host, "http://127.0.0.1:9/");
         host.Scenes.LoadNow(Townpath.Game.content.DemoScene.Name);
         for (var i = 0; i < 5; i++) host.Step(1f / 60f);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 

@@ -1,3 +1,5 @@
+using Townpath.Engine.Hosting;
+
 namespace Townpath.Engine.Core;
 
 /// <summary>Scenes built by registered builders, loaded by name. A load asked for during a frame happens after that frame is drawn.</summary>

@@ -2,6 +2,7 @@ using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content;
 

@@ -4,6 +4,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core.data;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level;

@@ -1,5 +1,7 @@
 using System.Collections;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Core;
 
@@ -111,7 +113,7 @@ public class RoutineTests
         Assert.Equal(new[] { "begin", "inner", "inner done", "after inner", "other done", "after other" }, log);
         Assert.False(outer.IsRunning);
         Assert.False(boom.IsRunning);
-        Assert.Contains(((Townpath.Engine.Platform.MemoryLog)host.Log).Lines, l => l.Contains("boom"));
+        Assert.Contains(((Townpath.Engine.Testing.MemoryLog)host.Log).Lines, l => l.Contains("boom"));
     }
 
     [Fact]

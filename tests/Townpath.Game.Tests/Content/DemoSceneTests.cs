@@ -2,6 +2,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Content;
 

@@ -6,6 +6,7 @@ using Townpath.Engine.Testing;
 using Townpath.Game.content;
 using Townpath.Game.content.level;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Level;
 

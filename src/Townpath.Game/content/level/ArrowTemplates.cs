@@ -5,6 +5,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using Townpath.Game.core.ui;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.level;
 

@@ -4,6 +4,7 @@ using Townpath.Engine.Physics;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level;

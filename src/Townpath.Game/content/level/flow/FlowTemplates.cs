@@ -1,5 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.flow;
@@ -28,7 +30,7 @@ public static class FlowTemplates
 
     private static GameObject Pause(EngineHost host)
     {
-        var root = Node.Template(host, "pause").Size(1920, 1080).Image(null, Palette.Shade, raycast: true).Button();
+        var root = Node.Template(host, "pause").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button();
         var card = root.Child("card").Size(620, 320).Image("ui/common/panel", type: ImageType.Sliced);
         card.Child("title").At(0, 60).Size(560, 90).Label("游戏暂停", 56, bold: true);
         card.Child("hint").At(0, -60).Size(560, 60).Label("点击任意处继续", 32, Palette.Ink);
@@ -41,7 +43,7 @@ public static class FlowTemplates
         parent.Child(name).At(x, y).Scale(0.01f).Size(w, h).Label(text, px, color, align);
 
     private static GameObject Backdrop(EngineHost host) =>
-        Node.Template(host, "account").Size(1920, 1080).Image(null, Palette.Shade, raycast: true).Button().Go;
+        Node.Template(host, "account").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button().Go;
 
     private static GameObject Star(EngineHost host, string name, string sprite) =>
         Node.Template(host, name).Size(1.2f, 1.2f).Image(sprite).Go;
