@@ -130,6 +130,30 @@ public class RoutineTests
         Assert.Contains("done", log);
     }
 
+    public static TheoryData<string> FailingWaits => new() { "int", "string", "throwing condition" };
+
+    /// <summary>A yield the scheduler does not know, or a condition that throws, fails the routine loudly.</summary>
+    [Theory]
+    [MemberData(nameof(FailingWaits))]
+    public void AWaitThatCannotBeHonouredFailsItsRoutineAndLogs(string kind)
+    {
+        var (host, owner) = Setup();
+        var log = new List<string>();
+        object wait = kind switch
+        {
+            "int" => 3,
+            "string" => "later",
+            _ => new WaitUntil(() => throw new InvalidOperationException("condition broke")),
+        };
+        var r = owner.StartRoutine(Mark(log, wait));
+        for (var i = 0; i < 5; i++) host.Step(0.1f);
+        Assert.False(r.IsRunning);
+        Assert.DoesNotContain("done", log);
+        var errors = ((MemoryLog)host.Log).Lines.Where(l => l.StartsWith("[error]", StringComparison.Ordinal)).ToArray();
+        Assert.Single(errors);
+        Assert.Contains("\"owner\"", errors[0]);
+    }
+
     [Fact]
     public async Task AsyncContinuationsResumeOnTheMainThreadBetweenFrames()
     {
