@@ -49,7 +49,7 @@ public sealed class EngineHost : IDisposable
         Events.WorldPicker = new PhysicsPointerPicker(Physics);
         Rendering = new RenderSystem(this);
         SyncContext = new MainThreadContext();
-        Tags = new TagIndex(this);
+        Tags = new TagIndex();
         AudioHandles = new Audio.AudioHandleCache(Backend.Audio, Log);
     }
 
