@@ -12,7 +12,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class LoadingTemplate
 {
-    public const string Path = "ui/loadbjb";
+    public const string Path = Townpath.Game.core.display.Notices.LoadingTemplate;
     private const float Px = 0.01f;
     private const float BarWidth = 460;
 

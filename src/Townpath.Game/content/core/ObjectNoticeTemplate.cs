@@ -10,7 +10,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class ObjectNoticeTemplate
 {
-    public const string Path = "ui/objnotice";
+    public const string Path = Townpath.Game.core.display.Notices.ObjectNoticeTemplate;
     public const float Width = 560;
     public const float Height = 620;
 

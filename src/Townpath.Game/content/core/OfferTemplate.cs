@@ -12,7 +12,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class OfferTemplate
 {
-    public const string Path = "levelpick/ggmb";
+    public const string Path = Townpath.Game.core.advert.AdvertOffer.Template;
     public const float PanelWidth = 880;
     public const float PanelHeight = 620;
     private const float Px = 0.01f;

@@ -10,7 +10,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class ToastTemplate
 {
-    public const string Path = "event/desnotice";
+    public const string Path = Townpath.Game.core.display.Notices.ToastTemplate;
     public const float Height = 96;
 
     public static GameObject Build(EngineHost host)

@@ -23,7 +23,7 @@ internal static class ArrowTemplates
         for (var type = 0; type < ArrowTypes.Templates.Length; type++)
         {
             var t = type;
-            host.Resources.RegisterTemplate("level/" + ArrowTypes.Templates[type], h => Build(h, t));
+            host.Resources.RegisterTemplate(LevelTemplates.Arrow(type), h => Build(h, t));
         }
     }
 

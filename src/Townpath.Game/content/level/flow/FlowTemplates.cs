@@ -15,15 +15,15 @@ public static class FlowTemplates
     public static void Register(EngineHost host)
     {
         var r = host.Resources;
-        r.RegisterTemplate("level/fun/pause", Pause);
-        r.RegisterTemplate("level/fun/account", Backdrop);
-        r.RegisterTemplate("level/fun/success", h => ResultTemplates.Build(h, "success", true));
-        r.RegisterTemplate("level/fun/fail", h => ResultTemplates.Build(h, "fail", false));
-        r.RegisterTemplate("level/fun/star/point", h => Star(h, "point", "ui/levelpick/实心"));
-        r.RegisterTemplate("level/fun/star/none", h => Star(h, "none", "ui/levelpick/空心"));
-        r.RegisterTemplate("level/fun/coin", RewardTile);
-        r.RegisterTemplate("level/fun/rankbg", ResultTemplates.RankPopup);
-        r.RegisterTemplate("level/word", TutorialTemplate.Build);
+        r.RegisterTemplate(Townpath.Game.level.flow.FlowButtons.PauseTemplate, Pause);
+        r.RegisterTemplate(Townpath.Game.level.flow.Settlement.BackdropTemplate, Backdrop);
+        r.RegisterTemplate(Townpath.Game.level.flow.SettlementOutcome.SuccessTemplate, h => ResultTemplates.Build(h, "success", true));
+        r.RegisterTemplate(Townpath.Game.level.flow.SettlementOutcome.FailTemplate, h => ResultTemplates.Build(h, "fail", false));
+        r.RegisterTemplate(Townpath.Game.level.flow.ResultPanel.StarPoint, h => Star(h, "point", "ui/levelpick/实心"));
+        r.RegisterTemplate(Townpath.Game.level.flow.ResultPanel.StarNone, h => Star(h, "none", "ui/levelpick/空心"));
+        r.RegisterTemplate(Townpath.Game.level.flow.LevelRewards.TileTemplate, RewardTile);
+        r.RegisterTemplate(Townpath.Game.level.flow.RankPopup.Template, ResultTemplates.RankPopup);
+        r.RegisterTemplate(Townpath.Game.level.flow.LevelTutorial.LayerTemplate, TutorialTemplate.Build);
         OrderTemplates.Register(host);
         if (!r.SpriteExists("newyd/jiantou")) r.RegisterSprite("newyd/jiantou", r.LoadSprite("ui/common/hand"));
     }
