@@ -19,7 +19,6 @@ public static class GameContent
         var config = new GameConfig { GatewayAddress = gatewayAddress };
         GameServices.Attach(host, new GameServices(config, new LocalRewardedAdvert(new AdvertScreen(host), config.AdvertSeconds)));
         CoreContent.Register(host);
-        host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
         content.level.LevelContent.Register(host);
