@@ -26,6 +26,12 @@ public static class GameApp
             return 2;
         }
 
+        if (launch.Scene is { } scene && !GameContent.SceneNames.Contains(scene))
+        {
+            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", GameContent.SceneNames.Select(n => $"\"{n}\""))}");
+            return 2;
+        }
+
         var paths = AppPaths.FromEnvironment();
         Directory.CreateDirectory(paths.DataDirectory);
         var clock = new SystemClock();

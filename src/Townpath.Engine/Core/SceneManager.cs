@@ -24,6 +24,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>The names of every registered scene.</summary>
+    public IReadOnlyCollection<string> Names => _builders.Keys;
+
     /// <summary>Asks for a load at the end of this frame (the last request of a frame wins).</summary>
     public void LoadScene(string name)
     {
