@@ -104,6 +104,13 @@ internal sealed class ThingWorld : IAsyncDisposable
     public List<string> Toasts() => Host.FindObjectsOfType<Label>()
         .Where(l => l.Transform.Parent?.Parent?.Name == "desnotice(Clone)").Select(l => l.Text).ToList();
 
+    /// <summary>Clicks a full-screen backdrop near its top-left corner, off the card it frames.</summary>
+    public void ClickBackdrop(string path)
+    {
+        var r = Headless.ScreenRectOf(path);
+        Headless.Click(new System.Numerics.Vector2(r.X + 20, r.Y + 20));
+    }
+
     /// <summary>Types <paramref name="text"/> into the quantity field of a dialog, replacing what it holds.</summary>
     public void TypeQuantity(string dialog, string text)
     {
