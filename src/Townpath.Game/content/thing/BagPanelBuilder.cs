@@ -31,7 +31,7 @@ internal static class BagPanelBuilder
     {
         var use = ThingKitContent.Dialog(panel, "use", "使用礼包");
         PickKit.Text(use, "拥有", "拥有：", -60, -20, 110, 50, 32, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
-        use.Child("num").Pivot(0, 0.5f).At(50, -20).Size(300, 50).Label("", 34, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
+        use.Child("num").Pivot(0, 0.5f).At(0, -20).Size(300, 50).Label("", 34, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
         var btn = ThingKitContent.QuantityRow(use, -150);
         PickKit.Button(btn, "use", "打开", 0, -270, 380, 100);
         use.Active(false);

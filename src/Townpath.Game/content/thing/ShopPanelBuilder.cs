@@ -14,9 +14,9 @@ internal static class ShopPanelBuilder
         ThingKitContent.Grid(broad);
         var con = broad.Child("con").At(470, 290);
         var des = ThingKitContent.DetailPanel(con);
-        ThingKitContent.Text(des, "num", 0, -70, 300, 40, 30, Palette.Accent, bold: true);
+        ThingKitContent.Text(des, "num", 0, -55, 300, 40, 30, Palette.Accent, bold: true);
         des.Child("aixin").Pivot(0, 0.5f).At(150, -55).Size(40, 40).Image("ui/common/coin");
-        ThingKitContent.Text(des, "have", 0, -110, 380, 40, 28);
+        ThingKitContent.Text(des, "have", 0, -100, 380, 40, 28);
         ThingKitContent.Description(des, -160);
         var get = con.Child("get").At(190, -640);
         PickKit.Button(get.Child("btn"), "buybtn", "购买", 0, 0, 300, 96);

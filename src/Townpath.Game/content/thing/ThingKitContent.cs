@@ -45,8 +45,8 @@ internal static class ThingKitContent
     public static Node DetailPanel(Node con)
     {
         var des = con.Child("des").Pivot(0, 1).At(0, 0).Size(380, 300);
-        des.Child("底").Stretch(48).Image("ui/common/panel_inner", type: ImageType.Sliced);
-        des.Child("name").Pivot(0, 1).At(0, -6).Size(380, 44).Label("", 32, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        des.Child("底").Pivot(0, 1).At(-24, 24).Stretch(48).Image("ui/common/panel_inner", type: ImageType.Sliced);
+        des.Child("name").Pivot(0, 1).At(0, 0).Size(380, 40).Label("", 32, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
         return des;
     }
 
@@ -60,7 +60,8 @@ internal static class ThingKitContent
     /// <summary>A dialog: the backdrop "bjb" over the screen, then its card; returns the dialog root (inactive).</summary>
     public static Node Dialog(Node panel, string name, string title)
     {
-        var d = panel.Child(name);
+        // The panel sits 30 px below the screen centre; the dialog covers the whole screen.
+        var d = panel.Child(name).At(0, 30);
         d.Child("bjb").Size(1920, 1080).Image(null, PickKit.Dim, raycast: true).Button();
         var card = d.Child("卡片").Size(980, 700).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         PickKit.Ribbon(card, "标题底", "标题", title, 330);
