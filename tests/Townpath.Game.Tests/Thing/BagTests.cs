@@ -153,6 +153,15 @@ public class BagTests
     }
 
     [Fact]
+    public async Task EveryShippedPackGrantsWhatItSays()
+    {
+        await using var w = await WithRes("3_1");
+        Assert.DoesNotContain(w.Log.Lines, l => l.Contains(" para: ", StringComparison.Ordinal));
+        var packs = w.Host.Find("Canvas/背景板")!.GetComponent<menus.bag.ThingScene>()!.Packs;
+        foreach (var id in new[] { 3, 4, 5, 6, 7, 8, 9, 10 }) Assert.NotEmpty(packs.Of(id));
+    }
+
+    [Fact]
     public async Task TokensThatCannotBeGrantedAreRefusedWhenTheTablesLoad()
     {
         await using var w = await WithRes("10_1", packs: Pack("10", "9:1_1,3:7_5.2,2:99999_1,3:1_2"));
