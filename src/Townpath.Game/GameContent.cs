@@ -26,5 +26,6 @@ public static class GameContent
         LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
         content.level.LevelContent.Register(host);
+        content.thing.ThingSceneBuilder.Register(host);
     }
 }
