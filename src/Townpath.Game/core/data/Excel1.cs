@@ -1,5 +1,5 @@
 using System.Globalization;
-using ClosedXML.Excel;
+using ExcelDataReader;
 using Townpath.Engine.Core;
 
 namespace Townpath.Game.core.ui.HotFixDll.Brelvane.ResourcesTool;
@@ -15,6 +15,9 @@ public class Excel1 : Behaviour
 
     public string modelna = "";
 
+    // The reader's configuration asks for code page 1252, which .NET provides only through the code-page provider.
+    static Excel1() => System.Text.Encoding.RegisterProvider(System.Text.CodePagesEncodingProvider.Instance);
+
     protected override void Start() => jianzhu(5);
 
     /// <summary>The file of a path under "Assets/": the engine's assets root.</summary>
@@ -28,27 +31,30 @@ public class Excel1 : Behaviour
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            using var book = new XLWorkbook(stream);
-            var sheet = book.Worksheet(1);
-            var used = sheet.RangeUsed();
-            if (used is null) return;
-            var header = sheet.Row(1);
-            var column = used.ColumnsUsed().Select(c => c.ColumnNumber()).FirstOrDefault(c => header.Cell(c).GetString() == "pre");
-            if (column == 0)
+            using var reader = ExcelReaderFactory.CreateOpenXmlReader(stream);
+            if (!reader.Read()) return;
+            var column = -1;
+            for (var c = 0; c < reader.FieldCount && column < 0; c++)
+                if (Text(reader, c) == "pre") column = c;
+            if (column < 0)
             {
                 Host.Log.Warn($"{Workbook}: no column \"pre\"");
                 return;
             }
 
             var want = id.ToString(CultureInfo.InvariantCulture);
-            for (var r = 3; r <= used.LastRow().RowNumber(); r++)
-                if (sheet.Cell(r, 1).GetString() == want) modelna = sheet.Cell(r, column).GetString();
+            for (var row = 1; reader.Read(); row++)
+                if (row >= 2 && Text(reader, 0) == want) modelna = Text(reader, column);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or InvalidOperationException
+            or ExcelDataReader.Exceptions.ExcelReaderException)
         {
             Host.Log.Warn($"{Workbook} not read: {e.GetType().Name}");
         }
     }
+
+    private static string Text(IExcelDataReader reader, int column) =>
+        column < reader.FieldCount ? Convert.ToString(reader.GetValue(column), CultureInfo.InvariantCulture) ?? "" : "";
 
     public static bool IsNumberic(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 }

@@ -1,9 +1,11 @@
-namespace Townpath.Engine.Platform;
+using Townpath.Engine.Platform;
+using Townpath.Engine.Rendering;
+namespace Townpath.Engine.Testing;
 
 /// <summary>App control without a window: a fixed screen size and a quit flag.</summary>
 public sealed class HeadlessAppControl : IAppControl
 {
-    public HeadlessAppControl(int width = 1920, int height = 1080)
+    public HeadlessAppControl(int width = (int)ReferenceScreen.Width, int height = (int)ReferenceScreen.Height)
     {
         ScreenWidth = width;
         ScreenHeight = height;

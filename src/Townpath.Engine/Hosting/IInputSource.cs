@@ -1,4 +1,5 @@
-namespace Townpath.Engine.Rendering;
+using Townpath.Engine.Core;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>Fills the engine's input state for the frame about to run.</summary>
 public interface IInputSource

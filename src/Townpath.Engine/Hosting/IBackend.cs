@@ -1,4 +1,6 @@
-namespace Townpath.Engine.Rendering;
+using Townpath.Engine.Rendering;
+using Townpath.Engine.Audio;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>What a host needs of a backend: drawing, text metrics, textures, input, audio and the window.</summary>
 public interface IBackend : IDisposable

@@ -1,4 +1,6 @@
-namespace Townpath.Platform.Adverts;
+using Townpath.Platform.Adverts;
+
+namespace Townpath.Platform.Testing;
 
 /// <summary>
 /// Test advert: each show takes the next scripted outcome (true watched, false failed); with nothing scripted the

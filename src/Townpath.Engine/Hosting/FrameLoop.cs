@@ -1,4 +1,8 @@
-namespace Townpath.Engine.Core;
+using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
+using Townpath.Engine.Audio;
+using Townpath.Engine.Physics;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>
 /// One frame, in this order:

@@ -1,4 +1,6 @@
-namespace Townpath.Platform.Accounts;
+using Townpath.Platform.Accounts;
+
+namespace Townpath.Platform.Testing;
 
 /// <summary>A play-time control for game tests: each start delivers the next scripted (code, message) through the handler.</summary>
 public sealed class ScriptedPlayTimeControl : IPlayTimeControl

@@ -1,9 +1,10 @@
+using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 
-namespace Townpath.Engine.Core;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>
 /// Owns everything of one running game: objects and scenes, time, routines, physics, input, UI events, rendering,
@@ -15,21 +16,28 @@ public sealed class EngineHost : IDisposable
     private readonly List<GameObject> _templates = new();
     private int _creationIndex;
     private readonly bool _ownsBackend;
+    private readonly HttpGetClient? _ownedHttp;
 
-    public EngineHost(HostOptions? options = null)
+    /// <summary>
+    /// A host of <paramref name="options"/>. Backend, log and app control come from the composer; the rest defaults
+    /// to what a player's machine has: the system clock, real HTTP, the system browser, in-memory stores.
+    /// Tests take their stand-ins from <c>Testing.HeadlessDefaults</c>.
+    /// </summary>
+    public EngineHost(HostOptions options)
     {
-        options ??= new HostOptions();
-        Backend = options.Backend ?? new NullBackend();
-        _ownsBackend = options.Backend is null;
-        Log = options.Log ?? new MemoryLog();
+        ArgumentNullException.ThrowIfNull(options);
+        Backend = options.Backend ?? throw new ArgumentException("a host needs a backend", nameof(options));
+        Log = options.Log ?? throw new ArgumentException("a host needs a log", nameof(options));
+        App = options.App ?? throw new ArgumentException("a host needs an app control", nameof(options));
+        _ownsBackend = options.OwnsBackend;
         Random = options.Random ?? new SeededRandom(options.RandomSeed);
-        Clock = options.Clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0));
+        Clock = options.Clock ?? new SystemClock();
         Settings = options.Settings ?? new MemorySettingsStore();
         Credentials = options.Credentials ?? new MemoryCredentialStore();
-        Http = options.Http ?? new UnreachableHttp();
+        if (options.Http is null) _ownedHttp = new HttpGetClient(Log);
+        Http = options.Http ?? _ownedHttp!;
         Clipboard = options.Clipboard ?? new MemoryClipboard();
-        Urls = options.Urls ?? new RecordingUrlOpener();
-        App = options.App ?? new HeadlessAppControl();
+        Urls = options.Urls ?? new ProcessUrlOpener(Log);
         Time = new GameTime();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -41,7 +49,7 @@ public sealed class EngineHost : IDisposable
         Events.WorldPicker = new PhysicsPointerPicker(Physics);
         Rendering = new RenderSystem(this);
         SyncContext = new MainThreadContext();
-        Tags = new TagIndex(this);
+        Tags = new TagIndex();
         AudioHandles = new Audio.AudioHandleCache(Backend.Audio, Log);
     }
 
@@ -227,9 +235,10 @@ public sealed class EngineHost : IDisposable
         _ => Scenes.ActiveScene.RootList,
     };
 
-    /// <summary>Disposes the backend only when the host made it itself; a backend passed in belongs to its giver.</summary>
+    /// <summary>Disposes the HTTP client it made, and the backend when the options hand it over.</summary>
     public void Dispose()
     {
+        _ownedHttp?.Dispose();
         if (_ownsBackend) Backend.Dispose();
     }
 }

@@ -1,4 +1,6 @@
-namespace Townpath.Platform.Accounts;
+using Townpath.Platform.Accounts;
+
+namespace Townpath.Platform.Testing;
 
 /// <summary>An authorisation panel for tests: answers from a script (true authorise, false cancel, null closed without an answer).</summary>
 public sealed class ScriptedAuthorisationPrompt(params bool?[] answers) : IAuthorisationPrompt

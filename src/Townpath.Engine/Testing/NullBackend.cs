@@ -1,8 +1,10 @@
+using Townpath.Engine.Rendering;
 using System.Numerics;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 
-namespace Townpath.Engine.Rendering;
+namespace Townpath.Engine.Testing;
 
 /// <summary>
 /// The headless backend: draws nothing, measures text with fixed metrics (CJK full width, others half width),

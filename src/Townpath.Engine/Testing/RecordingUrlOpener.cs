@@ -1,4 +1,5 @@
-namespace Townpath.Engine.Platform;
+using Townpath.Engine.Platform;
+namespace Townpath.Engine.Testing;
 
 /// <summary>Remembers the addresses it was asked to open (tests).</summary>
 public sealed class RecordingUrlOpener : IUrlOpener

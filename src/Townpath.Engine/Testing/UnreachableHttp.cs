@@ -1,4 +1,5 @@
-namespace Townpath.Engine.Platform;
+using Townpath.Engine.Platform;
+namespace Townpath.Engine.Testing;
 
 /// <summary>An HTTP client with no network: every request fails as a transport failure.</summary>
 public sealed class UnreachableHttp : IHttpGet

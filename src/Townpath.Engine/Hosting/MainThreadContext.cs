@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Townpath.Engine.Core;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>Synchronization context whose continuations run on the main thread between frames.</summary>
 public sealed class MainThreadContext : SynchronizationContext

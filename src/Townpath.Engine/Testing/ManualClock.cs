@@ -1,4 +1,5 @@
-namespace Townpath.Engine.Platform;
+using Townpath.Engine.Platform;
+namespace Townpath.Engine.Testing;
 
 /// <summary>A clock that only moves when told (tests, benchmarks).</summary>
 public sealed class ManualClock : IClock

@@ -1,12 +1,18 @@
 using Townpath.Engine.Platform;
-using Townpath.Engine.Rendering;
 
-namespace Townpath.Engine.Core;
+namespace Townpath.Engine.Hosting;
 
-/// <summary>What a host is made of; everything left null gets a test-friendly default (headless, in memory, seeded).</summary>
-public sealed class HostOptions
+/// <summary>
+/// What a host is made of, for the window and the headless host alike. Backend, log and app control are required;
+/// the other services left null get production defaults (see <see cref="EngineHost"/>).
+/// </summary>
+public sealed record HostOptions
 {
     public IBackend? Backend { get; init; }
+
+    /// <summary>The host disposes the backend with itself.</summary>
+    public bool OwnsBackend { get; init; }
+
     public int RandomSeed { get; init; } = 12345;
     public IRandomSource? Random { get; init; }
     public ILog? Log { get; init; }

@@ -1,4 +1,5 @@
-namespace Townpath.Engine.Platform;
+using Townpath.Engine.Platform;
+namespace Townpath.Engine.Testing;
 
 /// <summary>Keeps log lines in memory (tests read them) and optionally echoes them to the console.</summary>
 public sealed class MemoryLog : ILog

@@ -1,4 +1,6 @@
-namespace Townpath.Platform.Accounts;
+using Townpath.Platform.Accounts;
+
+namespace Townpath.Platform.Testing;
 
 /// <summary>
 /// An account service for game tests: each operation completes at once with the scripted value, or fails with
