@@ -1,5 +1,6 @@
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Game.core.ui;
 using Townpath.Game.level;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Game.level;
 using Color = Townpath.Engine.Core.Color;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
 using Color = Townpath.Engine.Core.Color;
