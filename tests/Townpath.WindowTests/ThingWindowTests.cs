@@ -1,4 +1,6 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
 using Townpath.Engine.UI;
@@ -47,7 +49,7 @@ public sealed class ThingWindowTests(WindowFixture window) : IAsyncLifetime
     {
         window.Run(() =>
         {
-            var host = new EngineHost(new HostOptions
+            var host = HeadlessDefaults.NewHost(new HostOptions
             {
                 Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),

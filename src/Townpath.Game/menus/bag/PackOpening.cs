@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.player;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core.data;
 
 namespace Townpath.Game.menus.shop;
