@@ -215,14 +215,8 @@ EVENT_TIERS = [
 ]
 
 
-# Levels whose plans in tools/levelsim are proven with events firing; the others wait for a new search.
-PROVEN = {"gqb": {9, 10, 11, 12, 13, 14, 21, 25}, "mrgqb": {9, 10, 13, 14, 17, 20, 25}}
-
-
-def events_for(lid, sheet="gqb", day=None):
+def events_for(lid):
     """The card-level list of ordinary level lid (daily levels use that of their base level)."""
-    if (day if day is not None else lid) not in PROVEN[sheet]:
-        return "0"
     for upto, cards in EVENT_TIERS:
         if lid < upto:
             return cards
@@ -281,7 +275,7 @@ def build():
         award = "1:1_0,1:2_2,3:%d_3" % item if d % 7 else "1:1_0,1:2_3,2:4002_1,3:%d_3" % item
         row, _w = row_of(base, d, "每日挑战·%d日" % d, base["frac"] + 0.05, 0, 0, enter, need,
                          base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award, sheet="mrgqb",
-                         events=events_for((d - 1) % nlev + 1, "mrgqb", d))
+                         events=events_for((d - 1) % nlev + 1))
         daily.append(row)
     online = [{"id": lid, "level_name": name, "des": "和另一位玩家在同一张地图上比拼积分。"} for lid, name in ONLINE]
     tutorial = []

@@ -60,3 +60,37 @@ public class CardEffectTests
         }
     }
 }
+
+public class OverlappingEffectTests
+{
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(12, 4)]
+    [InlineData(5, 1)]
+    public void overlapping_timed_cards_return_to_the_value_before_the_first_when_the_last_ends(int id, int seed)
+    {
+        using var b = new EffectBoard(seed);
+        var before = b.State(score: false);
+        var first = b.Apply(id);
+        b.Wait(2);
+        var second = b.Apply(id);
+        b.Wait(TimedUndo.Seconds(first.Time!.Value) - 2 + 0.3f);
+        Assert.True(first.Ended);
+        Assert.NotEqual(before, b.State(score: false));
+        b.Wait(2.3f);
+        Assert.True(second.Ended);
+        Assert.Equal(before, b.State(score: false));
+        Assert.Equal(0, b.Cards.Ledger.Count);
+    }
+
+    [Fact]
+    public void a_permanent_card_over_a_timed_one_stays()
+    {
+        using var b = new EffectBoard(2);
+        var timed = b.Apply(12);
+        b.Apply(37);
+        var after = b.State();
+        b.Wait(TimedUndo.Seconds(timed.Time!.Value) + 0.3f);
+        Assert.Equal(after, b.State());
+    }
+}
