@@ -14,7 +14,8 @@ internal sealed class LevelBoard
     private readonly Transform _walkers;
     private readonly enter[] _entrances;
 
-    public LevelBoard(EngineHost host, int levelId, int walkers)
+    /// <param name="events">False: the same board with its building events switched off (every roll finds no card list).</param>
+    public LevelBoard(EngineHost host, int levelId, int walkers, bool events = true)
     {
         _host = host;
         Target = walkers;
@@ -24,6 +25,8 @@ internal sealed class LevelBoard
         host.Find(GlobalObject.Name)!.GetComponent<game>()!.level_id = levelId;
         host.Step(0.02f);
         host.Step(0.02f);
+        if (!events)
+            foreach (var point in host.FindObjectsOfType<jianzhupz>()) point.event_have = "0";
         ConfirmEntrances(host);
         host.Step(0.02f);
         _walkers = host.Find("Canvas/背景板/人物")!.Transform;
@@ -42,6 +45,9 @@ internal sealed class LevelBoard
     }
 
     public int Target { get; }
+
+    /// <summary>Building events fired so far.</summary>
+    public int Events => _host.FindObjectsOfType<jianzhupz>().Sum(p => p.Runs.Count);
 
     public int Count => _walkers.Children.Count(c => !c.GameObject.IsDestroyed);
 
