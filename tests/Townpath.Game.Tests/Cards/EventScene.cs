@@ -9,10 +9,12 @@ namespace Townpath.Game.Tests.Cards;
 /// <summary>The shipped level scene with one ordinary level patched to fire the given cards: every roll gives character <c>k</c>.</summary>
 internal sealed class EventScene : IDisposable
 {
-    public EventScene(string cards, int character = 1, int level = 9, int seed = 7, float frame = 0.02f)
+    public EventScene(string cards, int character = 1, int level = 9, int seed = 7, float frame = 0.02f, Action<LevelTables>? patch = null,
+        string? weights = null)
     {
-        var weights = string.Join(",", Enumerable.Range(0, 4).Select(k => k + "_" + (k == character ? 10000 : 0)));
+        weights ??= string.Join(",", Enumerable.Range(0, 4).Select(k => k + "_" + (k == character ? 10000 : 0)));
         Tables = new LevelTables().Patch(level, ("event_have", cards), ("event_pro", weights));
+        patch?.Invoke(Tables);
         L = new LevelHost(level, Tables, seed);
         L.H.FrameDelta = frame;
     }
