@@ -47,16 +47,16 @@ public static class EventPopup
         var result = ex?.getformarray("sjkb", card.Id, good ? "end1" : "end2") ?? "";
         var related = card[good ? "same" : "respond"];
 
-        Wire(t, "bjb", () => Close(host, popup));
-        Wire(t, "btn/stop", () => StopCost.Open(run, popup));
+        CardUi.Wire(t, "bjb", () => Close(host, popup));
+        CardUi.Wire(t, "btn/stop", () => StopCost.Open(run, popup));
         var game = GlobalObject.Find(host);
         var marks = game?.marking ?? new List<int[]>();
         Tint(t, marks.Any(m => Same(m, card)));
-        Wire(t, "btn/mark", () => Mark(t, card, game));
+        CardUi.Wire(t, "btn/mark", () => Mark(t, card, game));
 
         var quality = CardRow.Int(card["quality"]);
         UiText.Set(t, "name", EventTexts.QualityTag(quality) + card["event_name"] + "</color>");
-        SetSprite(host, t, "icon/icon", "icon/event/" + card.Id.ToString(CultureInfo.InvariantCulture));
+        CardUi.SetSprite(host, t, "icon/icon", "icon/event/" + card.Id.ToString(CultureInfo.InvariantCulture));
         if (t.Find("icon/star/num/star") is { } star)
             for (var j = 1; j < card.Level; j++)
             {
@@ -64,8 +64,8 @@ public static class EventPopup
                 copy.Transform.LocalPosition = new Vector3(187 + 70 * (j - 1), -26, 0);
                 copy.Transform.LocalScale = Vector3.One;
             }
-        SetSprite(host, t, "icon/quality", "ui/event/quality/" + (quality switch { 2 => "xy", 3 => "zx", _ => "pt" }));
-        SetSprite(host, t, "icon/character", "ui/event/cha/" + (character switch { 1 => "good", 2 => "bad", _ => "un" }));
+        CardUi.SetSprite(host, t, "icon/quality", "ui/event/quality/" + (quality switch { 2 => "xy", 3 => "zx", _ => "pt" }));
+        CardUi.SetSprite(host, t, "icon/character", "ui/event/cha/" + (character switch { 1 => "good", 2 => "bad", _ => "un" }));
         UiText.Set(t, "des/resText", good ? "同类事件：" : "应对事件：");
         var start = Block(t, "des/startText", "<color='#5692DB'>起因：</color>" + card["star"], null);
         var through = Block(t, "des/throughText", "经过：" + card[good ? "through1" : "through2"], start);
@@ -118,7 +118,7 @@ public static class EventPopup
             tile.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
             var quality = CardRow.Int(ex?.getformarray("sjkb", id, "quality"));
             UiText.Set(tile.Transform, "name", EventTexts.QualityTag(quality) + (ex?.getformarray("sjkb", id, "event_name") ?? "") + "</color>");
-            SetSprite(host, tile.Transform, "rescardicon", "icon/event/" + ids[i]);
+            CardUi.SetSprite(host, tile.Transform, "rescardicon", "icon/event/" + ids[i]);
         }
     }
 
@@ -153,15 +153,4 @@ public static class EventPopup
     private static Transform? Layer(EngineHost host) =>
         host.Find("Canvasevent")?.Transform is { ChildCount: > 0 } c ? c.GetChild(0) : null;
 
-    private static void Wire(Transform popup, string path, Action action)
-    {
-        if (popup.Find(path)?.GameObject.GetComponent<Button>() is not { } b) return;
-        b.OnClick.RemoveAllListeners();
-        b.OnClick.AddListener(action);
-    }
-
-    private static void SetSprite(EngineHost host, Transform parent, string path, string sprite)
-    {
-        if (parent.Find(path)?.GameObject.GetComponent<Image>() is { } image) image.Sprite = host.Resources.LoadSprite(sprite);
-    }
 }

@@ -168,17 +168,12 @@ public sealed class StopCost
             2 => ("icon/prop/" + (ex?.getformarray("djb", id, "prop_icon") ?? ""), ex?.getformarray("djb", id, "prop_name") ?? ""),
             _ => ("icon/item/" + (ex?.getformarray("wpb", id, "pre") ?? ""), ex?.getformarray("wpb", id, "item_name") ?? ""),
         };
-        if (tile.Find("icon/奖励内容/img")?.GameObject.GetComponent<Image>() is { } img) img.Sprite = Host.Resources.LoadSprite(icon);
+        CardUi.SetSprite(Host, tile, "icon/奖励内容/img", icon);
         UiText.Set(tile, "icon/奖励内容/num", name);
         return tile;
     }
 
     private void Notice(string text) => UiText.Set(_panel, "notice", text);
 
-    private void Wire(string path, Action action)
-    {
-        if (_panel.Find(path)?.GameObject.GetComponent<Button>() is not { } b) return;
-        b.OnClick.RemoveAllListeners();
-        b.OnClick.AddListener(action);
-    }
+    private void Wire(string path, Action action) => CardUi.Wire(_panel, path, action);
 }

@@ -7,6 +7,15 @@ namespace Townpath.Game.Tests.Cards;
 
 public class EventSceneTests
 {
+    /// <summary>The first event of the scene with its marquee running and its popup opened by a tap on the tip.</summary>
+    private static EventRun Opened(EventScene s)
+    {
+        var run = s.FirstRun();
+        s.UntilMarquee(run);
+        s.L.H.Click(run.Tip!);
+        return run;
+    }
+
     private static string Text(EventRun run) => run.Tip?.Transform.Find("Text")?.GameObject.GetComponent<Label>()?.Text ?? "";
 
     /// <summary>Steps to the end of the run, recording each new tip text with the game time it appeared.</summary>
@@ -75,9 +84,7 @@ public class EventSceneTests
     public void the_tip_opens_one_popup_that_pauses_and_its_close_resumes()
     {
         using var s = new EventScene("1");
-        var run = s.FirstRun();
-        s.UntilMarquee(run);
-        s.L.H.Click(run.Tip!);
+        var run = Opened(s);
         var popup = run.Popup!;
         Assert.Equal(0, s.L.H.TimeScale);
         Assert.Contains("顺风而行", UiText(popup, "name"), StringComparison.Ordinal);
@@ -94,9 +101,7 @@ public class EventSceneTests
     public void closing_the_popup_leaves_play_paused_while_the_pause_panel_is_open()
     {
         using var s = new EventScene("1");
-        var run = s.FirstRun();
-        s.UntilMarquee(run);
-        s.L.H.Click(run.Tip!);
+        var run = Opened(s);
         s.L.Level.fpa();
         s.L.H.Click(run.Popup!.Transform.Find("bjb")!.GameObject);
         Assert.Equal(0, s.L.H.TimeScale);
@@ -106,11 +111,9 @@ public class EventSceneTests
     public void paying_once_takes_the_currency_and_stops_the_effect_a_second_press_takes_nothing()
     {
         using var s = new EventScene("1");
-        var run = s.FirstRun();
-        s.UntilMarquee(run);
+        var run = Opened(s);
         var npc = run.Walker.GetComponent<Townpath.Game.level.NPC>()!;
         Assert.Equal(0.013f, npc.v, 5);
-        s.L.H.Click(run.Tip!);
         s.L.Level.n_pur = 25;
         var panel = run.Popup!.Transform.Find("resneed")!;
         s.L.H.Click(run.Popup!.Transform.Find("btn/stop")!.GameObject);
@@ -130,9 +133,7 @@ public class EventSceneTests
     public void a_stop_the_player_cannot_pay_now_takes_nothing(int atBuild, int atPay)
     {
         using var s = new EventScene("1");
-        var run = s.FirstRun();
-        s.UntilMarquee(run);
-        s.L.H.Click(run.Tip!);
+        var run = Opened(s);
         s.L.Level.n_pur = atBuild;
         s.L.H.Click(run.Popup!.Transform.Find("btn/stop")!.GameObject);
         s.L.Level.n_pur = atPay;
