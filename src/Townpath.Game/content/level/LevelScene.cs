@@ -53,7 +53,7 @@ public static class LevelScene
 
         var events = SceneKit.ScreenCanvas(host, "Canvasevent", EventLayerOrder);
         events.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
-        var layer = Node.Under(events, "背景板").Stretch().Image(null, new Color(0, 0, 0, 0.45f), raycast: true);
+        var layer = Node.Under(events, "背景板").Size(2 * 1920, 2 * 1080).Image(null, new Color(0, 0, 0, 0.45f), raycast: true);
         layer.Child("eventcard").Scale(100).With<Townpath.Game.cards.eventcard>();
         layer.Active(false);
 

@@ -2,6 +2,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.cards;
+using Townpath.Game.level;
 
 namespace Townpath.Game.content.level.events;
 
@@ -26,10 +27,15 @@ public static class EventTemplates
     private static GameObject Tip(EngineHost host)
     {
         var root = Node.Template(host, "eventtips").Size(TipWidth, TipHeight)
-            .Image("ui/common/toast", EventRun.Announce, raycast: true, type: ImageType.Sliced).With<RectMask>();
+            .Image("ui/common/panel_inner", EventRun.Announce, raycast: true, type: ImageType.Sliced).With<RectMask>();
         var text = root.Child("Text").Pivot(0, 0.5f).At(-TipWidth / 2 + 24, 0).Size(TipWidth - 48, TipHeight)
             .Label("发生事件，3秒后得知结果", 38, Palette.White, TextAnchor.MiddleLeft, bold: true);
         text.Get<Label>().HorizontalOverflow = HorizontalWrapMode.Overflow;
+        root.With<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingLayer = LevelLayers.Notices;
+        });
         root.With<ScrollRect>(s =>
         {
             s.Content = text.T;
