@@ -97,12 +97,19 @@ public static class EventPopup
     /// <summary>Hides the event layer when no popup shows and resumes play unless a panel of the level still pauses it.</summary>
     public static void Resume(EngineHost host)
     {
-        var layer = Layer(host);
-        var holder = layer?.Find("eventcard");
-        if (holder is not null && holder.Children.Any(c => EngineObject.IsAlive(c.GameObject) && c.GameObject.ActiveSelf)) return;
-        layer?.GameObject.SetActive(false);
+        if (!HideLayer(host)) return;
         if (host.Find(PanelsPath) is { } panels && panels.Transform.Children.Any(c => EngineObject.IsAlive(c.GameObject) && c.GameObject.ActiveSelf)) return;
         host.Time.TimeScale = 1;
+    }
+
+    /// <summary>Hides the event layer unless a popup still shows on it; false when one does.</summary>
+    public static bool HideLayer(EngineHost host)
+    {
+        var layer = Layer(host);
+        var holder = layer?.Find("eventcard");
+        if (holder is not null && holder.Children.Any(c => EngineObject.IsAlive(c.GameObject) && c.GameObject.ActiveSelf)) return false;
+        layer?.GameObject.SetActive(false);
+        return true;
     }
 
     /// <summary>The related-card tiles of the comma list <paramref name="list"/> under <paramref name="container"/>.</summary>

@@ -138,7 +138,7 @@ public sealed class EventRun
         if (EngineObject.IsAlive(Popup))
         {
             Host.Destroy(Popup!);
-            EventPopup.Resume(Host);
+            EventPopup.HideLayer(Host);
         }
         if (EngineObject.IsAlive(Tip)) Host.Destroy(Tip!);
         if (!EngineObject.IsAlive(Walker) || Walker.GetComponent<NPC>() is not { } npc || Walker.GetComponent<level.flow.FinishedWalker>() is not null) return;
