@@ -128,9 +128,10 @@ public sealed class LevelRun : IDisposable
         var events = new EventStopper();
         while (Host.Find(Backdrop) is null)
         {
-            Frames += events.Act(H, l);
+            events.Act(H, l);
             if (stopAtThreeStars && l.level_state == 1 && l.level_star == 3) return Result(l, true, 3);
             if (Frames > limit) return Fail("no settlement before the clock should have run out");
+            if (Host.Find(Backdrop) is not null) break;
             if (H.TimeScale == 0) return Fail("the game paused with no settlement");
             H.Step();
             Frames++;

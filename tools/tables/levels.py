@@ -215,8 +215,15 @@ EVENT_TIERS = [
 ]
 
 
-def events_for(lid):
-    """The card-level list of ordinary level lid (daily levels use that of their base level)."""
+# Levels whose plans in tools/levelsim are proven with their events firing; the others carry none until a search
+# proves them (add the level here, run `search --stale`, commit the plans).
+PROVEN = {"gqb": set([9, 10, 11, 12, 13, 14, 17, 21, 22, 25, 26]), "mrgqb": set([9, 10, 12, 13, 14, 17, 19, 20, 22, 23, 24, 25, 26, 28, 29])}
+
+
+def events_for(lid, sheet="gqb", row=None):
+    """The card-level list of level row (its own id) whose difficulty is that of ordinary level lid."""
+    if (row if row is not None else lid) not in PROVEN[sheet]:
+        return "0"
     for upto, cards in EVENT_TIERS:
         if lid < upto:
             return cards
@@ -275,7 +282,7 @@ def build():
         award = "1:1_0,1:2_2,3:%d_3" % item if d % 7 else "1:1_0,1:2_3,2:4002_1,3:%d_3" % item
         row, _w = row_of(base, d, "每日挑战·%d日" % d, base["frac"] + 0.05, 0, 0, enter, need,
                          base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award, sheet="mrgqb",
-                         events=events_for((d - 1) % nlev + 1))
+                         events=events_for((d - 1) % nlev + 1, "mrgqb", d))
         daily.append(row)
     online = [{"id": lid, "level_name": name, "des": "和另一位玩家在同一张地图上比拼积分。"} for lid, name in ONLINE]
     tutorial = []
