@@ -26,9 +26,9 @@ public static class GameApp
             return 2;
         }
 
-        if (launch.Scene is { } scene && !GameContent.SceneNames.Contains(scene))
+        if (launch.Scene is { } scene && SceneCatalogue.Names() is var scenes && !scenes.Contains(scene))
         {
-            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", GameContent.SceneNames.Select(n => $"\"{n}\""))}");
+            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", scenes.Select(n => $"\"{n}\""))}");
             return 2;
         }
 

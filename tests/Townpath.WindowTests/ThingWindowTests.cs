@@ -6,6 +6,8 @@ using Townpath.Game.content.core;
 using Townpath.Game.content.thing;
 using Townpath.Game.core;
 using Townpath.Server;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -47,7 +49,7 @@ public sealed class ThingWindowTests(WindowFixture window) : IAsyncLifetime
     {
         window.Run(() =>
         {
-            var host = new EngineHost(new HostOptions
+            var host = HeadlessDefaults.NewHost(new HostOptions
             {
                 Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),

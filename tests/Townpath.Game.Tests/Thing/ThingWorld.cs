@@ -11,6 +11,7 @@ using Townpath.Game.Tests.Core;
 using Townpath.Game.Tests.Data;
 using Townpath.Game.Tests.LevelPick;
 using Townpath.Server;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Thing;
 

@@ -5,6 +5,7 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.menus.bag;
 using Townpath.Game.menus.shop;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.thing;
 

@@ -2,6 +2,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.menus.bag;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.thing;

@@ -3,6 +3,7 @@ using Townpath.Engine.Core;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.player;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.menus.bag;
 

@@ -5,6 +5,7 @@ using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.display;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.menus.bag;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Townpath.Engine.Core;
 using Townpath.Game.core.data;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.menus.shop;
 
