@@ -1,4 +1,6 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
 using Townpath.Engine.UI;
@@ -6,8 +8,6 @@ using Townpath.Game.content.core;
 using Townpath.Game.content.thing;
 using Townpath.Game.core;
 using Townpath.Server;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 

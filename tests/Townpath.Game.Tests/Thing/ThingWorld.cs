@@ -1,5 +1,6 @@
 using System.Globalization;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
@@ -11,7 +12,6 @@ using Townpath.Game.Tests.Core;
 using Townpath.Game.Tests.Data;
 using Townpath.Game.Tests.LevelPick;
 using Townpath.Server;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Thing;
 

@@ -1,11 +1,11 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.menus.bag;
 using Townpath.Game.menus.shop;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.thing;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.player;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.menus.bag;
 

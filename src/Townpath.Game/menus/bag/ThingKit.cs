@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.display;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.menus.bag;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Townpath.Engine.Core;
-using Townpath.Game.core.data;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core.data;
 
 namespace Townpath.Game.menus.shop;
 
