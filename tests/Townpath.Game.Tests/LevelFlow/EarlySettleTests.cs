@@ -5,7 +5,7 @@ public sealed class EarlySettleTests
 {
     private static FlowScene Scene() => new(l =>
     {
-        l.level_id = 1;
+        l.level_id = 8;
         l.t_time = 100;
         l.need = 0;
         l.t_num = 1;
