@@ -2,7 +2,9 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
+using Townpath.Game.content.core;
 using Townpath.Game.content.level;
+using Townpath.Game.content.levelpick;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
@@ -37,6 +39,8 @@ internal sealed class FlowScene : IDisposable
         Headless.FrameDelta = 0.02f;
         GameServices.Attach(Host, new GameServices(new GameConfig { GatewayAddress = gateway }, Advert));
         DataFolders.Use(Host, _tables.Folders);
+        CoreContent.Register(Host);
+        LevelPickScene.Register(Host);
         LevelContent.Register(Host);
         Host.Scenes.LoadNow(LevelScene.Name);
         var g = GlobalObject.Find(Host)!;
