@@ -4,6 +4,7 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Tests.Shared;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Benchmarks.Level;
 

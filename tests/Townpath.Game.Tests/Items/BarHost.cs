@@ -9,6 +9,7 @@ using Townpath.Game.level;
 using Townpath.Game.level.items;
 using Townpath.Game.Tests.Level;
 using Townpath.Tests.Shared;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Items;
 

@@ -12,6 +12,8 @@ using Townpath.Game.level.flow;
 using Townpath.Game.Tests.Level;
 using Townpath.Platform.Adverts;
 using Townpath.Tests.Shared;
+using Townpath.Engine.Hosting;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.LevelFlow;
 

@@ -5,6 +5,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.advert;
 using Townpath.Game.core.player;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 
