@@ -43,6 +43,7 @@ public sealed class ConnecLogic(ConnecServices services, IConnecView view, strin
         {
             view.IdText = StoredName();
             view.PasswordText = password;
+            view.RememberTicked = true;
         }
         else if (services.Settings.HasKey(ConnecTexts.NameKey))
         {
@@ -196,14 +197,18 @@ public sealed class ConnecLogic(ConnecServices services, IConnecView view, strin
         }
         else
         {
-            view.ShowRegistrationPanel(new RegistrationPanel(id, username, pw));
+            view.ShowRegistrationPanel(new RegistrationPanel(id, username, pw) { converted = pw != password });
         }
 
         return true;
     }
 
     /// <summary>The registration panel's "copy".</summary>
-    public void copy(RegistrationPanel panel) => services.Clipboard.SetText(panel.ClipboardText);
+    public void copy(RegistrationPanel panel)
+    {
+        services.Clipboard.SetText(panel.ClipboardText);
+        view.Toast(ConnecTexts.Copied);
+    }
 
     /// <summary>The registration panel's "ok".</summary>
     public void ok(RegistrationPanel panel)
