@@ -76,4 +76,36 @@ public sealed class StaminaSpendTests : DevServerTest
         }
         if (server is Balance.ReadFails or Balance.WriteRefused) Assert.Contains("网络异常，请稍后再试", toasts);
     }
+
+    [Theory]
+    [InlineData("success")]
+    [InlineData("fail")]
+    public void TheRankingButtonOnlyOpensTheRankingPopup(string kind)
+    {
+        using var s = new FlowScene(l =>
+        {
+            l.need = 0;
+            l.t_time = 0;
+            l.level_state = kind == "success" ? 1 : 0;
+            l.level_star = l.level_state;
+        }, new RecordingHttp(Http), Server.BaseAddress.ToString());
+        var g = s.Game;
+        g.initlevel(31);
+        var controller = s.Controller;
+        s.StartPlay();
+        for (var i = 0; i < 200 && s.Backdrops == 0; i++) s.Headless.Step(0.05f);
+        var panel = s.Result(kind)!;
+        var (level, power, tiles) = (g.level_id, g.power, panel.Transform.Find("award")!.Children.Count(c => !c.IsDestroyed));
+        s.Press(panel, "rank");
+        s.Headless.StepFrames(3);
+        Assert.True(EngineObject.IsAlive(controller));
+        Assert.Equal((level, power), (g.level_id, g.power));
+        var popup = s.Host.Find("全局面板/account(Clone)/rankbg(Clone)");
+        Assert.NotNull(popup);
+        Assert.False(panel.ActiveSelf);
+        s.Press(popup!, "back");
+        Assert.True(panel.ActiveSelf);
+        Assert.Null(s.Host.Find("全局面板/account(Clone)/rankbg(Clone)"));
+        Assert.Equal(tiles, panel.Transform.Find("award")!.Children.Count(c => !c.IsDestroyed));
+    }
 }
