@@ -98,7 +98,11 @@ public class connec : Behaviour, IConnecView
         set => PwdField?.Text = value;
     }
 
-    public bool RememberTicked => Isrem is not null && Isrem.IsOn;
+    public bool RememberTicked
+    {
+        get => Isrem is not null && Isrem.IsOn;
+        set => Isrem?.IsOn = value;
+    }
 
     public bool PrivacyTicked
     {
@@ -150,6 +154,7 @@ public class connec : Behaviour, IConnecView
         UiText.Set(copy.Transform, "id", panel.id.ToString(CultureInfo.InvariantCulture));
         UiText.Set(copy.Transform, "name", panel.name);
         UiText.Set(copy.Transform, "pw", panel.pw);
+        copy.Transform.Find("密码说明")?.GameObject.SetActive(panel.converted);
         copy.Transform.Find("copy")?.GetComponent<Button>()?.OnClick.AddListener(() => Logic.copy(panel), this);
         copy.Transform.Find("ok")?.GetComponent<Button>()?.OnClick.AddListener(() => Logic.ok(panel), this);
         copy.SetActive(true);
