@@ -11,6 +11,7 @@ ThreadPool.SetMinThreads(threads + 4, threads + 4);
 var folder = SourceFolder();
 var planPath = Path.Combine(folder, "plans.json");
 var reportPath = Path.Combine(folder, "report.md");
+var plansReportPath = Path.Combine(folder, "plans.md");
 var book = PlanBook.Load(planPath);
 var levels = LevelCatalog.All();
 if (Option("--only") is { } only)
@@ -100,7 +101,7 @@ async Task ReplayAndReport(bool searchCost)
     var replayCost = $"Replay: {played} levels to their settlement in {wall.TotalSeconds:0.0} s wall on {threads} threads = " +
                      $"{played / wall.TotalSeconds:0.0} levels per second ({gameSeconds / wall.TotalSeconds:0} game seconds per wall second).";
     Console.WriteLine(replayCost);
-    var previous = File.Exists(reportPath) ? File.ReadAllLines(reportPath).FirstOrDefault(l => l.StartsWith("Search:", StringComparison.Ordinal)) : null;
+    var previous = File.Exists(plansReportPath) ? File.ReadAllLines(plansReportPath).FirstOrDefault(l => l.StartsWith("Search:", StringComparison.Ordinal)) : null;
     var costs = (searchCost ? searchCostText : previous ?? "") + "\n\n" + replayCost + "\n\n" + $"Machine: {Environment.ProcessorCount} logical processors.";
     // The same plans under other seeds of the host's random source (spawn intervals, confused arrows, vortices).
     var others = new Dictionary<LevelKey, int[]>();
@@ -112,7 +113,7 @@ async Task ReplayAndReport(bool searchCost)
         foreach (var o in again.Where(o => o.Result is not null))
             others[o.Level.Key] = others.TryGetValue(o.Level.Key, out var s) ? s.Append(o.Result!.Stars).ToArray() : new[] { o.Result!.Stars };
     }
-    File.WriteAllText(reportPath, Report.Build(outcomes, others, costs));
+    File.WriteAllText(plansReportPath, Report.Build(outcomes, others, costs));
     foreach (var o in outcomes.Where(o => o.Result is not { Won: true }))
         Console.WriteLine($"NOT WON: {o.Level.Key} {o.Result?.Problem ?? (o.Result is null ? "no plan" : "lost")} now [{string.Join(",", o.Result?.Now ?? Array.Empty<int>())}] target [{string.Join(",", o.Result?.Target ?? Array.Empty<int>())}]");
 }
