@@ -97,7 +97,7 @@ public sealed class Policy
     {
         var key = (w, _map.Crossing(k, m), TargetRulesDone(w.targetar!));
         if (_wants.TryGetValue(key, out var cached)) return cached;
-        var want = Route(w.targetar!, k, m, heading, current);
+        var want = Route(w.targetar!, k, m, heading, current, w.location.Length() * 50);
         _wants[key] = want;
         return want;
     }
@@ -162,7 +162,7 @@ public sealed class Policy
     /// one fewest taps from <paramref name="current"/>. Crossings further on follow their arrows where a tap cannot
     /// change them (fixed, blank, none); confused ones cost more, vortices end the road.
     /// </summary>
-    private int? Route(int[,] targets, int k, int m, int heading, int current)
+    private int? Route(int[,] targets, int k, int m, int heading, int current, float speed)
     {
         var best = (cost: int.MaxValue, taps: int.MaxValue);
         int? move = null;
@@ -170,7 +170,7 @@ public sealed class Policy
         {
             if (!_map.Road(k, m, first)) continue;
             // Sending a walker back the way it came fills a road with walkers that meet again at the next arrow.
-            var cost = Cost(targets, k, m, first);
+            var cost = Cost(targets, k, m, first, speed);
             if (cost != int.MaxValue && first == (heading + 2) % 4) cost += UTurn;
             var option = (cost, taps: (first - current + 4) % 4);
             if (option.cost == int.MaxValue || option.CompareTo(best) >= 0) continue;
@@ -180,9 +180,14 @@ public sealed class Policy
         return move;
     }
 
-    /// <summary>Segments to a wanted site when leaving (k, m) in direction <paramref name="first"/>; int.MaxValue when none.</summary>
-    private int Cost(int[,] targets, int k0, int m0, int first)
+    /// <summary>
+    /// Segments to a wanted site when leaving (k, m) in direction <paramref name="first"/>; int.MaxValue when none.
+    /// The next crossing's arrow counts as it stands when the walker (units per second) gets there before three taps could turn it.
+    /// </summary>
+    private int Cost(int[,] targets, int k0, int m0, int first, float speed)
     {
+        var pitch = first is 1 or 3 ? _map.Grid.PitchX : _map.Grid.PitchY;
+        var settable = pitch / Math.Max(speed, 0.01f) > 3 * 2 * _h.FrameDelta + Turning;
         var seen = new HashSet<(int, int, int)>();
         var queue = new PriorityQueue<(int k, int m, int d), int>();
         queue.Enqueue((k0, m0, first), 1);
@@ -192,18 +197,19 @@ public sealed class Policy
             if (_map.SitesBeside(s.k, s.m, s.d).Any(n => _map.Wanted(targets, n))) return cost;
             var (k, m) = RoadMap.Next(s.k, s.m, s.d);
             if (!_map.Inside(k, m)) continue;
-            foreach (var (d, extra) in Moves(k, m, s.d))
+            foreach (var (d, extra) in Moves(k, m, s.d, settable || cost > 1))
                 if (_map.Road(k, m, d)) queue.Enqueue((k, m, d), cost + 1 + extra);
         }
         return int.MaxValue;
     }
 
-    private IEnumerable<(int d, int extra)> Moves(int k, int m, int arrival)
+    private IEnumerable<(int d, int extra)> Moves(int k, int m, int arrival, bool settable)
     {
         if (!_arrows.TryGetValue(_map.Crossing(k, m), out var a) || a.type == ArrowTypes.Blank) return new[] { (arrival, 0) };
         return a.type switch
         {
             ArrowTypes.Fixed => new[] { (a.point, 0) },
+            _ when !settable && a.type != ArrowTypes.Confused && a.type != ArrowTypes.Vortex => new[] { (a.point, a.point == (arrival + 2) % 4 ? UTurn : 0) },
             ArrowTypes.Vortex => Array.Empty<(int, int)>(),
             ArrowTypes.Confused => Enumerable.Range(0, 4).Select(d => (d, 3)),
             _ => Enumerable.Range(0, 4).Select(d => (d, d == (arrival + 2) % 4 ? UTurn : 0)),

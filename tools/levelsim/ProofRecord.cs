@@ -13,6 +13,7 @@ public sealed class ProofRecord
     public float Seconds { get; set; }
     public string? Problem { get; set; }
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public LevelKey Key => new(Sheet == new LevelKey(true, 0).Sheet, Id);
 
     public static ProofRecord Of(Proof.Run r) => new()
