@@ -36,7 +36,7 @@ public sealed class AccountTests : IAsyncLifetime
         using var b = _server.NewClient();
         await a.Register("hash1", "same-password");
         await b.Register("hash2", "same-password");
-        var stored = ReadColumn("SELECT pw FROM user ORDER BY id");
+        var stored = await _server.StoreColumnAsync("SELECT pw FROM `user` ORDER BY id");
         Assert.Equal(2, stored.Count);
         Assert.DoesNotContain(stored, s => s.Contains("same-password"));
         Assert.NotEqual(stored[0], stored[1]);
@@ -59,7 +59,7 @@ public sealed class AccountTests : IAsyncLifetime
         using var client = _server.NewClient();
         var reply = await client.Query($"insert into `user`(name,pw,arc,target,mail) values({Lit(name)},'secret1','1','1','0')");
         Assert.Equal(new Reply(400, "0row"), reply);
-        Assert.Empty(ReadColumn("SELECT name FROM user"));
+        Assert.Empty(await _server.StoreColumnAsync("SELECT name FROM `user`"));
     }
 
     [Fact]
@@ -148,21 +148,5 @@ public sealed class AccountTests : IAsyncLifetime
 
         var session = openIds.MarkVerified(context, openId);
         client.Cookies.Add(_server.Server.BaseAddress, new System.Net.Cookie(SessionCookie.Name, session.Id));
-    }
-
-    private List<string> ReadColumn(string sql)
-    {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_server.DataDirectory, "townpath.db")};Pooling=False");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        var values = new List<string>();
-        while (reader.Read())
-        {
-            values.Add(reader.GetString(0));
-        }
-
-        return values;
     }
 }
