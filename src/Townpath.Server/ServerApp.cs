@@ -19,6 +19,7 @@ internal static class ServerApp
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         // Hosting and routing would log request lines, and with them the query string (it carries passwords).
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        options.ConfigureLogging?.Invoke(builder.Logging);
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
@@ -65,6 +66,6 @@ internal static class ServerApp
     private static IGameStore CreateStore(ServerOptions options) => options.Database switch
     {
         "mysql" => new MySqlGameStore(options.MySqlConnectionString!),
-        _ => new SqliteGameStore(options.DataDirectory),
+        _ => new SqliteGameStore(options.DataDirectory, options.StoreBusyTimeout),
     };
 }

@@ -40,6 +40,12 @@ public sealed class ServerOptions
 
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
+    /// <summary>How long a statement waits for a lock of the store before it fails.</summary>
+    public TimeSpan StoreBusyTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Adds logging providers of the host (tests capture the log with it).</summary>
+    internal Action<ILoggingBuilder>? ConfigureLogging { get; set; }
+
     /// <summary>The account-service stand-in ("/account/"); also read from the "Accounts" configuration section.</summary>
     public Accounts.AccountServiceOptions Accounts { get; set; } = new();
 
