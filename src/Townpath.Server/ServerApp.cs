@@ -20,6 +20,7 @@ internal static class ServerApp
         // Hosting and routing would log request lines, and with them the query string (it carries passwords).
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
+        Logging.QueryRedaction.WrapProviders(builder.Services);
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
@@ -30,6 +31,13 @@ internal static class ServerApp
         });
 
         options.Accounts.ApplyConfiguration(builder.Configuration.GetSection("Accounts"));
+        if (options.RefuseDevelopmentCredentials && !options.Development && options.Accounts.UsesDevelopmentCredentials)
+        {
+            throw new InvalidOperationException(
+                "the account service's built-in development client credentials are refused: set Accounts:ClientId and " +
+                "Accounts:ClientToken (e.g. Accounts__ClientId, Accounts__ClientToken) or start with --dev");
+        }
+
         var store = CreateStore(options);
         await store.InitializeAsync(ct).ConfigureAwait(false);
         var passwords = new AccountPasswords(options.PasswordIterations);
@@ -55,6 +63,11 @@ internal static class ServerApp
         builder.Services.AddSingleton<AccountEndpoints>();
 
         var app = builder.Build();
+        app.Use((context, next) =>
+        {
+            context.Response.Headers.CacheControl = "no-store";
+            return next(context);
+        });
         app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         GatewayEndpoint.Map(app);
         PrivacyPage.Map(app);

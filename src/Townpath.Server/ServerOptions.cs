@@ -11,6 +11,15 @@ public sealed class ServerOptions
 
     public string? MySqlConnectionString { get; set; }
 
+    /// <summary>Environment variable holding the MySQL password when the connection string has none.</summary>
+    public const string MySqlPasswordVariable = "TOWNPATH_MYSQL_PASSWORD";
+
+    /// <summary>
+    /// Set by the standalone program: refuse to start with the built-in development client credentials of the
+    /// account service unless <see cref="Development"/> is on.
+    /// </summary>
+    public bool RefuseDevelopmentCredentials { get; set; }
+
     /// <summary>Development mode: the development account exists and requests without a player session act as it.</summary>
     public bool Development { get; set; }
 
@@ -50,12 +59,16 @@ public sealed class ServerOptions
     public Accounts.AccountServiceOptions Accounts { get; set; } = new();
 
     /// <summary>
-    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING" and "--dev" from <paramref name="args"/>;
-    /// returns the remaining arguments (such as "--urls") for the host.
+    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--mysql-password-file FILE" and "--dev"
+    /// from <paramref name="args"/>; returns the remaining arguments (such as "--urls") for the host. A MySQL
+    /// password missing from the connection string is read from the file, else from <see cref="MySqlPasswordVariable"/>
+    /// in <paramref name="environment"/>.
     /// </summary>
-    public static (ServerOptions Options, string[] HostArgs) FromArgs(string[] args)
+    public static (ServerOptions Options, string[] HostArgs) FromArgs(string[] args, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         var options = new ServerOptions();
+        string? passwordFile = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -70,6 +83,9 @@ public sealed class ServerOptions
                     break;
                 case "--mysql":
                     options.MySqlConnectionString = Next();
+                    break;
+                case "--mysql-password-file":
+                    passwordFile = Next();
                     break;
                 case "--dev":
                     options.Development = true;
@@ -90,6 +106,26 @@ public sealed class ServerOptions
             throw new ArgumentException("--db mysql needs --mysql CONNSTRING");
         }
 
+        if (options.Database == "mysql")
+        {
+            options.MySqlConnectionString = WithPassword(options.MySqlConnectionString!, passwordFile, environment(MySqlPasswordVariable));
+        }
+
         return (options, rest.ToArray());
+    }
+
+    private static string WithPassword(string connectionString, string? passwordFile, string? fromEnvironment)
+    {
+        var builder = new MySqlConnector.MySqlConnectionStringBuilder(connectionString);
+        if (passwordFile is not null)
+        {
+            builder.Password = File.ReadAllText(passwordFile).TrimEnd('\r', '\n');
+        }
+        else if (string.IsNullOrEmpty(builder.Password) && !string.IsNullOrEmpty(fromEnvironment))
+        {
+            builder.Password = fromEnvironment;
+        }
+
+        return builder.ConnectionString;
     }
 }
