@@ -46,11 +46,10 @@ internal static class ServerApp
             await DevelopmentAccount.EnsureAsync(store, passwords, options, ct).ConfigureAwait(false);
         }
 
-        var sessions = new SessionStore(options.Clock, options.SessionIdleLimit);
+        var sessions = new SessionStore(options);
         var openIds = new VerifiedOpenIds(sessions);
-        var services = new GatewayServices(store, sessions, openIds, passwords,
-            new LoginRateLimiter(options.Clock, options.LoginFailureWindow, options.LoginFailuresPerAddress, options.LoginFailuresPerAccount),
-            options,
+        var limits = new LoginLimits(options);
+        var services = new GatewayServices(store, sessions, openIds, passwords, limits, options,
             options.Database == "sqlite" ? new RankIndexes(store) : null);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(store);
@@ -60,6 +59,9 @@ internal static class ServerApp
         builder.Services.AddSingleton(new StatementCatalogue(StatementCatalogue.Game(), options.MaxLevelTable));
         builder.Services.AddSingleton<GatewayEndpoint>();
         builder.Services.AddSingleton(new AccessTokenStore(options.Clock, options.Accounts));
+        builder.Services.AddSingleton(limits);
+        builder.Services.AddSingleton<Sweeper>();
+        builder.Services.AddHostedService(sp => sp.GetRequiredService<Sweeper>());
         builder.Services.AddSingleton<AccountEndpoints>();
 
         var app = builder.Build();

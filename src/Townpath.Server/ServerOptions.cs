@@ -38,6 +38,19 @@ public sealed class ServerOptions
 
     public TimeSpan SessionIdleLimit { get; set; } = TimeSpan.FromDays(7);
 
+    /// <summary>Idle limit of a session without a player (it carries only a verified open id until the platform login).</summary>
+    public TimeSpan AnonymousSessionIdleLimit { get; set; } = TimeSpan.FromMinutes(30);
+
+    /// <summary>Most sessions one player holds at once.</summary>
+    public int SessionsPerAccount { get; set; } = 8;
+
+    /// <summary>How often expired sessions, access tokens and limit windows are dropped.</summary>
+    public TimeSpan SweepInterval { get; set; } = TimeSpan.FromMinutes(1);
+
+    public TimeSpan RegistrationWindow { get; set; } = TimeSpan.FromHours(1);
+
+    public int RegistrationsPerAddress { get; set; } = 30;
+
     public TimeSpan LoginFailureWindow { get; set; } = TimeSpan.FromMinutes(5);
 
     public int LoginFailuresPerAddress { get; set; } = 20;

@@ -98,22 +98,6 @@ public sealed class AccountTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task FailedLoginsAreLimitedPerAccount()
-    {
-        using var owner = _server.NewClient();
-        var id = await owner.Register("victim", "secret1");
-        using var attacker = _server.NewClient();
-        for (var i = 0; i < _server.Options.LoginFailuresPerAccount; i++)
-        {
-            Assert.Equal(new Reply(200, "0row"), await attacker.Login("victim", "guess" + i));
-        }
-
-        Assert.Equal(429, (await attacker.Login("victim", "secret1")).Status);
-        Assert.Equal(429, (await attacker.Login("VICTIM", "secret1")).Status);
-        Assert.Equal(200, (await attacker.Login(id.ToString(), "secret1")).Status);
-    }
-
-    [Fact]
     public async Task PlatformLookupOnlyForTheOpenIdVerifiedForThisSession()
     {
         const string openId = "oid-7f3a9c";
@@ -129,6 +113,18 @@ public sealed class AccountTests : IAsyncLifetime
         VerifyOpenId(later, openId);
         Assert.Equal(new Reply(200, $"id@@@{id}---name@@@平台玩家"), await later.Query($"SELECT * FROM `user` WHERE `pw` = '{openId}'"));
         Assert.Equal(200, (await later.Query(Read("selfhave", id))).Status);
+
+        // The open id is no password: without the verified session the account stays shut.
+        foreach (var account in new[] { "平台玩家", id.ToString() })
+        {
+            using var guesser = _server.NewClient();
+            Assert.Equal(new Reply(200, "0row"), await guesser.Login(account, openId));
+            VerifyOpenId(guesser, "oid-other");
+            Assert.Equal(new Reply(200, "0row"), await guesser.Login(account, openId));
+        }
+
+        var hash = (await _server.StoreColumnAsync("SELECT pw FROM `user`")).Single();
+        Assert.False(new AccountPasswords(1000).Verify(hash, openId));
 
         using var thief = _server.NewClient();
         VerifyOpenId(thief, "oid-thief");

@@ -3,15 +3,52 @@ using System.Security.Cryptography;
 
 namespace Townpath.Server.Accounts;
 
-/// <summary>Server-side session table keyed by random 256-bit ids; sessions idle past the limit expire.</summary>
-internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit)
+/// <summary>
+/// Server-side session table keyed by random 256-bit ids. A player's session expires when idle past the idle
+/// limit, a session without a player (it only carries a verified open id) past the shorter anonymous limit; each
+/// player keeps at most <see cref="ServerOptions.SessionsPerAccount"/> sessions (a new login ends the least recently
+/// used one). <see cref="Sweep"/> drops expired sessions; the server calls it on a timer.
+/// </summary>
+internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeSpan anonymousIdleLimit, int perAccount)
 {
     private readonly ConcurrentDictionary<string, Session> _sessions = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<long, List<Session>> _byPlayer = new();
+
+    public SessionStore(ServerOptions options)
+        : this(options.Clock, options.SessionIdleLimit, options.AnonymousSessionIdleLimit, options.SessionsPerAccount)
+    {
+    }
+
+    public int Count => _sessions.Count;
 
     public Session Create(long? playerId)
     {
         var id = Base64Url(RandomNumberGenerator.GetBytes(32));
         var session = new Session(id, playerId, clock.GetUtcNow());
+        while (playerId is { } player)
+        {
+            var list = _byPlayer.GetOrAdd(player, _ => []);
+            lock (list)
+            {
+                if (!_byPlayer.TryGetValue(player, out var current) || !ReferenceEquals(current, list))
+                {
+                    continue; // swept away meanwhile
+                }
+
+                list.RemoveAll(s => !_sessions.ContainsKey(s.Id));
+                while (list.Count >= perAccount)
+                {
+                    var oldest = list.MinBy(s => s.LastSeen)!;
+                    list.Remove(oldest);
+                    _sessions.TryRemove(oldest.Id, out _);
+                }
+
+                list.Add(session);
+                _sessions[id] = session;
+                return session;
+            }
+        }
+
         _sessions[id] = session;
         return session;
     }
@@ -24,7 +61,7 @@ internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit)
         }
 
         var now = clock.GetUtcNow();
-        if (now - session.LastSeen > idleLimit)
+        if (Expired(session, now))
         {
             _sessions.TryRemove(id, out _);
             return null;
@@ -35,6 +72,33 @@ internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit)
     }
 
     public void Remove(string id) => _sessions.TryRemove(id, out _);
+
+    /// <summary>Drops expired sessions and the per-player lists left empty.</summary>
+    public void Sweep()
+    {
+        var now = clock.GetUtcNow();
+        foreach (var (id, session) in _sessions)
+        {
+            if (Expired(session, now))
+            {
+                _sessions.TryRemove(id, out _);
+            }
+        }
+
+        foreach (var (player, list) in _byPlayer)
+        {
+            lock (list)
+            {
+                list.RemoveAll(s => !_sessions.ContainsKey(s.Id));
+                if (list.Count == 0)
+                {
+                    _byPlayer.TryRemove(new KeyValuePair<long, List<Session>>(player, list));
+                }
+            }
+        }
+    }
+
+    private bool Expired(Session s, DateTimeOffset now) => now - s.LastSeen > (s.PlayerId is null ? anonymousIdleLimit : idleLimit);
 
     private static string Base64Url(byte[] bytes) =>
         Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
