@@ -54,6 +54,16 @@ public sealed class AccountTests : IAsyncLifetime
     [InlineData("count(id)")]
     [InlineData("endsindash-")]
     [InlineData("012345678901234567890123456789012")]
+    [InlineData("a\u0000b")]
+    [InlineData("a\nb")]
+    [InlineData("a\u200Bb")]
+    [InlineData("a\u200Db")]
+    [InlineData("\uFEFFname1")]
+    [InlineData("abc\u202Egpj")]
+    [InlineData("a\u2066b\u2069")]
+    [InlineData("a\u200Fb")]
+    [InlineData("a\u00ADb")]
+    [InlineData("a\u2028b")]
     public async Task RegistrationRefusesNamesThatBreakTheReply(string name)
     {
         using var client = _server.NewClient();
