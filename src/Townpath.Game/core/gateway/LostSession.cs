@@ -1,4 +1,4 @@
-using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.gateway;
 
