@@ -116,6 +116,20 @@ public sealed class LoginProtectionTests : IAsyncLifetime
     }
 
     [Fact]
+    public void SessionsWithoutAPlayerAreCappedPerOpenId()
+    {
+        var sessions = _server.Server.Services<SessionStore>();
+        var openIds = _server.Server.Services<IVerifiedOpenIds>();
+        var before = sessions.Count;
+        var cap = _server.Options.SessionsPerAccount;
+        var made = Enumerable.Range(0, cap + 4).Select(_ => openIds.MarkVerified(new Microsoft.AspNetCore.Http.DefaultHttpContext(), "oid-many")).ToList();
+        openIds.MarkVerified(new Microsoft.AspNetCore.Http.DefaultHttpContext(), "oid-one");
+        Assert.Equal(before + cap + 1, sessions.Count);
+        Assert.Null(sessions.Find(made[0].Id));
+        Assert.True(openIds.IsVerified(sessions.Find(made[^1].Id), "oid-many"));
+    }
+
+    [Fact]
     public async Task ExpiredSessionsAndTokensAreSweptOnTheTimer()
     {
         await using var server = await TestServer.StartAsync(o =>

@@ -6,13 +6,13 @@ namespace Townpath.Server.Accounts;
 /// <summary>
 /// Server-side session table keyed by random 256-bit ids. A player's session expires when idle past the idle
 /// limit, a session without a player (it only carries a verified open id) past the shorter anonymous limit; each
-/// player keeps at most <see cref="ServerOptions.SessionsPerAccount"/> sessions (a new login ends the least recently
-/// used one). <see cref="Sweep"/> drops expired sessions; the server calls it on a timer.
+/// player, and each open id without a player, keeps at most <see cref="ServerOptions.SessionsPerAccount"/> sessions
+/// (a new one ends the least recently used). <see cref="Sweep"/> drops expired sessions; the server calls it on a timer.
 /// </summary>
 internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeSpan anonymousIdleLimit, int perAccount)
 {
     private readonly ConcurrentDictionary<string, Session> _sessions = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<long, List<Session>> _byPlayer = new();
+    private readonly ConcurrentDictionary<string, List<Session>> _byOwner = new(StringComparer.Ordinal);
 
     public SessionStore(ServerOptions options)
         : this(options.Clock, options.SessionIdleLimit, options.AnonymousSessionIdleLimit, options.SessionsPerAccount)
@@ -21,16 +21,19 @@ internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeS
 
     public int Count => _sessions.Count;
 
-    public Session Create(long? playerId)
+    /// <summary>A new session of <paramref name="playerId"/>, or without a player for the verified <paramref name="openId"/>.</summary>
+    public Session Create(long? playerId, string? openId = null)
     {
         var id = Base64Url(RandomNumberGenerator.GetBytes(32));
-        var session = new Session(id, playerId, clock.GetUtcNow());
-        while (playerId is { } player)
+        var session = new Session(id, playerId, clock.GetUtcNow()) { VerifiedOpenId = playerId is null ? openId : null };
+        var owner = playerId is { } p ? "p:" + p.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : openId is null ? null : "o:" + openId;
+        while (owner is not null)
         {
-            var list = _byPlayer.GetOrAdd(player, _ => []);
+            var list = _byOwner.GetOrAdd(owner, _ => []);
             lock (list)
             {
-                if (!_byPlayer.TryGetValue(player, out var current) || !ReferenceEquals(current, list))
+                if (!_byOwner.TryGetValue(owner, out var current) || !ReferenceEquals(current, list))
                 {
                     continue; // swept away meanwhile
                 }
@@ -73,7 +76,7 @@ internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeS
 
     public void Remove(string id) => _sessions.TryRemove(id, out _);
 
-    /// <summary>Drops expired sessions and the per-player lists left empty.</summary>
+    /// <summary>Drops expired sessions and the per-owner lists left empty.</summary>
     public void Sweep()
     {
         var now = clock.GetUtcNow();
@@ -85,14 +88,14 @@ internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeS
             }
         }
 
-        foreach (var (player, list) in _byPlayer)
+        foreach (var (owner, list) in _byOwner)
         {
             lock (list)
             {
                 list.RemoveAll(s => !_sessions.ContainsKey(s.Id));
                 if (list.Count == 0)
                 {
-                    _byPlayer.TryRemove(new KeyValuePair<long, List<Session>>(player, list));
+                    _byOwner.TryRemove(new KeyValuePair<string, List<Session>>(owner, list));
                 }
             }
         }

@@ -17,7 +17,12 @@ internal static class LoginMemoryBenchmark
 
     public static async Task RunAsync()
     {
-        await using var server = await BenchServer.StartAsync(configure: o => o.PasswordIterations = 1000);
+        // One address sends every login, 32 at a time: its limit (which counts logins in flight) is lifted here.
+        await using var server = await BenchServer.StartAsync(configure: o =>
+        {
+            o.PasswordIterations = 1000;
+            o.LoginFailuresPerAddress = int.MaxValue;
+        });
         var store = server.Server.Services<IGameStore>();
         var passwords = server.Server.Services<GatewayServices>().Passwords;
         var hash = passwords.Hash("secret1");
@@ -49,6 +54,7 @@ internal static class LoginMemoryBenchmark
         })));
         var gatewayTime = timer.Elapsed;
         var afterGateway = Measure();
+        var gatewayCounts = (sessions.Count, tokens.Count);
 
         next = 0;
         timer.Restart();
@@ -71,7 +77,7 @@ internal static class LoginMemoryBenchmark
         Console.WriteLine($"logins: {Logins:N0} gateway logins in {gatewayTime.TotalSeconds:0.0} s, {Logins:N0} account logins in {accountTime.TotalSeconds:0.0} s");
         Console.WriteLine($"  {"",-24} {"RSS MB",8} {"heap MB",8} {"sessions",9} {"tokens",7}");
         Line("before", before, 0, 0);
-        Line("after gateway logins", afterGateway, sessions.Count, tokens.Count);
+        Line("after gateway logins", afterGateway, gatewayCounts.Item1, gatewayCounts.Item2);
         Line("after account logins", afterAccounts, sessions.Count, tokens.Count);
     }
 
@@ -92,7 +98,7 @@ internal static class LoginMemoryBenchmark
         GC.Collect();
         using var self = Process.GetCurrentProcess();
         self.Refresh();
-        return (self.WorkingSet64 / 1048576.0, GC.GetTotalMemory(false) / 1048576.0);
+        return (self.WorkingSet64 / 1048576.0, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0);
     }
 
     private static void Line(string name, (double Rss, double Heap) m, int sessions, int tokens) =>
