@@ -10,10 +10,12 @@ internal static class GatewayBenchmark
 {
     private const int Players = 1000;
     private const int Workers = 32;
+    private const int Rounds = 3;
 
     public static async Task RunAsync(TimeSpan duration)
     {
-        Console.WriteLine($"gateway at {Workers} connections, {duration.TotalSeconds:0} s a measure, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"gateway at {Workers} connections, median of {Rounds} rounds of {duration.TotalSeconds:0} s, " +
+                          $"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"{"store",-8} {"measure",-8} {"project",-36} {"anchor",-44} {"ratio",6}");
         await MeasureAsync(mysql: false, duration);
         if (BenchServer.MySqlAdmin is not null)
@@ -40,21 +42,37 @@ internal static class GatewayBenchmark
         var counter = 0;
         string Update(int w, int v) => Url($"update user set coin ='{v}' WHERE `id` = {w + 1};", "");
 
-        var bare = await LoadRunner.RunAsync(Workers, duration, async w => await anchorClient.GetStringAsync("bare?" + reads[w][16..]));
-        var read = await LoadRunner.RunAsync(Workers, duration, async w => await clients[w].GetStringAsync(reads[w]));
-        var anchorRead = await LoadRunner.RunAsync(Workers, duration,
-            async w => await anchorClient.GetStringAsync($"read?{reads[w][16..]}&id={w + 1}"));
-        var update = await LoadRunner.RunAsync(Workers, duration, async w =>
+        // The measures take turns, three rounds, and each reports its median round: a machine whose load drifts
+        // then moves project and anchor alike.
+        var measures = new (string Name, Func<int, Task> Run)[]
         {
-            using var r = await clients[w].GetAsync(Update(w, Interlocked.Increment(ref counter)));
-            r.EnsureSuccessStatusCode();
-        });
-        var anchorUpdate = await LoadRunner.RunAsync(Workers, duration, async w =>
+            ("bare", async w => await anchorClient.GetStringAsync("bare?" + reads[w][16..])),
+            ("read", async w => await clients[w].GetStringAsync(reads[w])),
+            ("anchor read", async w => await anchorClient.GetStringAsync($"read?{reads[w][16..]}&id={w + 1}")),
+            ("update", async w =>
+            {
+                using var r = await clients[w].GetAsync(Update(w, Interlocked.Increment(ref counter)));
+                r.EnsureSuccessStatusCode();
+            }),
+            ("anchor update", async w =>
+            {
+                var v = Interlocked.Increment(ref counter);
+                using var r = await anchorClient.GetAsync($"update?{Update(w, v)[16..]}&id={w + 1}&v={v}");
+                r.EnsureSuccessStatusCode();
+            }),
+        };
+        var rounds = measures.ToDictionary(m => m.Name, _ => new List<LoadRunner.Result>());
+        for (var round = 0; round < Rounds; round++)
         {
-            var v = Interlocked.Increment(ref counter);
-            using var r = await anchorClient.GetAsync($"update?{Update(w, v)[16..]}&id={w + 1}&v={v}");
-            r.EnsureSuccessStatusCode();
-        });
+            foreach (var (name, run) in measures)
+            {
+                rounds[name].Add(await LoadRunner.RunAsync(Workers, duration, run));
+            }
+        }
+
+        LoadRunner.Result Median(string name) => rounds[name].OrderBy(r => r.Rps).ElementAt(Rounds / 2);
+        var (bare, read, anchorRead, update, anchorUpdate) =
+            (Median("bare"), Median("read"), Median("anchor read"), Median("update"), Median("anchor update"));
 
         Row(store, "read", read, "bare Kestrel", bare);
         Row(store, "read", read, $"Kestrel + the same {store} read", anchorRead);

@@ -122,11 +122,7 @@ internal sealed partial class StandaloneServer : IAsyncDisposable
             if (TestServer.MySqlAdmin is { } admin)
             {
                 _database = "townpath_test_" + Guid.NewGuid().ToString("N");
-                using var db = new MySqlConnection(admin);
-                db.Open();
-                using var create = db.CreateCommand();
-                create.CommandText = $"CREATE DATABASE `{_database}`";
-                create.ExecuteNonQuery();
+                TestServer.AdminAsync($"CREATE DATABASE `{_database}`").GetAwaiter().GetResult();
                 var cs = new MySqlConnectionStringBuilder(admin) { Database = _database };
                 Environment = new Dictionary<string, string> { [ServerOptions.MySqlPasswordVariable] = cs.Password };
                 cs.Password = "";
@@ -152,11 +148,7 @@ internal sealed partial class StandaloneServer : IAsyncDisposable
 
             if (_database is not null)
             {
-                await using var db = new MySqlConnection(TestServer.MySqlAdmin);
-                await db.OpenAsync();
-                await using var drop = db.CreateCommand();
-                drop.CommandText = $"DROP DATABASE IF EXISTS `{_database}`";
-                await drop.ExecuteNonQueryAsync();
+                await TestServer.AdminAsync($"DROP DATABASE IF EXISTS `{_database}`");
             }
         }
     }

@@ -85,7 +85,8 @@ internal sealed class TestServer : IAsyncDisposable
         }
     }
 
-    private static async Task AdminAsync(string sql)
+    /// <summary>Runs <paramref name="sql"/> on the tests' MariaDB (creating and dropping databases).</summary>
+    public static async Task AdminAsync(string sql)
     {
         await using var db = new MySqlConnection(MySqlAdmin);
         await db.OpenAsync();
