@@ -38,6 +38,8 @@ public sealed class StandaloneTests
     [InlineData(10_000, 16, 2)]
     public async Task AcknowledgedWritesSurviveKill9(int acks, int workers, int seed)
     {
+        // MariaDB commits far fewer writes a second than SQLite's grouped writer; a fifth of them keeps the run short.
+        acks = TestServer.MySqlAdmin is null ? acks : acks / 5;
         await using var store = new StandaloneServer.StoreArgs();
         var acked = new long[workers];
         var sent = new long[workers];

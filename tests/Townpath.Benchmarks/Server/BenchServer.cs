@@ -1,4 +1,3 @@
-using System.Net;
 using MySqlConnector;
 using Townpath.Server;
 using Townpath.Server.Accounts;
@@ -57,15 +56,14 @@ internal sealed class BenchServer : IAsyncDisposable
     }
 
     /// <summary>An HTTP client holding a session for <paramref name="playerId"/>, as after a login.</summary>
-    public HttpClient ClientFor(long playerId)
+    public HttpClient ClientFor(long playerId) => SessionClient(Server.BaseAddress, Server.Services<SessionStore>().Create(playerId).Id);
+
+    /// <summary>A client that sends the session cookie <paramref name="session"/> with each request (no cookie jar).</summary>
+    public static HttpClient SessionClient(Uri baseAddress, string session)
     {
-        var session = Server.Services<SessionStore>().Create(playerId);
-        var cookies = new CookieContainer();
-        cookies.Add(Server.BaseAddress, new Cookie(SessionCookie.Name, session.Id));
-        return new HttpClient(new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true })
-        {
-            BaseAddress = Server.BaseAddress,
-        };
+        var http = new HttpClient(new SocketsHttpHandler { UseCookies = false }) { BaseAddress = baseAddress };
+        http.DefaultRequestHeaders.Add("Cookie", SessionCookie.Name + "=" + session);
+        return http;
     }
 
     /// <summary>Inserts players 1..n through the store, in one transaction (the schema defaults fill the other columns).</summary>

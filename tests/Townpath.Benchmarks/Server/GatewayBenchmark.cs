@@ -37,7 +37,9 @@ internal static class GatewayBenchmark
         await using var anchor = await AnchorServer.StartAsync(server);
         var store = mysql ? "MariaDB" : "SQLite";
         var clients = Enumerable.Range(0, Workers).Select(w => server.ClientFor(w + 1)).ToArray();
-        using var anchorClient = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Workers }) { BaseAddress = anchor.BaseAddress };
+        // The anchors' clients are the gateway's kind: one a connection, each with a session cookie of the same size.
+        var anchorClients = Enumerable.Range(0, Workers)
+            .Select(_ => BenchServer.SessionClient(anchor.BaseAddress, new string('x', 43))).ToArray();
         var reads = Enumerable.Range(0, Workers).Select(w => Url($"SELECT* FROM `user` WHERE  id = '{w + 1}'", "&zdz=all")).ToArray();
         var counter = 0;
         string Update(int w, int v) => Url($"update user set coin ='{v}' WHERE `id` = {w + 1};", "");
@@ -46,9 +48,9 @@ internal static class GatewayBenchmark
         // then moves project and anchor alike.
         var measures = new (string Name, Func<int, Task> Run)[]
         {
-            ("bare", async w => await anchorClient.GetStringAsync("bare?" + reads[w][16..])),
+            ("bare", async w => await anchorClients[w].GetStringAsync("bare?" + reads[w][16..])),
             ("read", async w => await clients[w].GetStringAsync(reads[w])),
-            ("anchor read", async w => await anchorClient.GetStringAsync($"read?{reads[w][16..]}&id={w + 1}")),
+            ("anchor read", async w => await anchorClients[w].GetStringAsync($"read?{reads[w][16..]}&id={w + 1}")),
             ("update", async w =>
             {
                 using var r = await clients[w].GetAsync(Update(w, Interlocked.Increment(ref counter)));
@@ -57,7 +59,7 @@ internal static class GatewayBenchmark
             ("anchor update", async w =>
             {
                 var v = Interlocked.Increment(ref counter);
-                using var r = await anchorClient.GetAsync($"update?{Update(w, v)[16..]}&id={w + 1}&v={v}");
+                using var r = await anchorClients[w].GetAsync($"update?{Update(w, v)[16..]}&id={w + 1}&v={v}");
                 r.EnsureSuccessStatusCode();
             }),
         };
@@ -78,7 +80,7 @@ internal static class GatewayBenchmark
         Row(store, "read", read, $"Kestrel + the same {store} read", anchorRead);
         Row(store, "update", update, "bare Kestrel", bare);
         Row(store, "update", update, $"Kestrel + {store} update, commit per request", anchorUpdate);
-        foreach (var c in clients)
+        foreach (var c in clients.Concat(anchorClients))
         {
             c.Dispose();
         }
