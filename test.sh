@@ -29,7 +29,8 @@ stop_mariadb() {
   [ -n "$mariadb_dir" ] && rm -rf "$mariadb_dir"
   mariadb_dir=""
 }
-trap stop_mariadb EXIT INT TERM
+trap stop_mariadb EXIT
+trap 'stop_mariadb; exit 130' INT TERM
 
 start_mariadb() {
   if ! command -v mariadbd >/dev/null 2>&1 && [ ! -x /usr/sbin/mariadbd ]; then
