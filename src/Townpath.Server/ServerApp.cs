@@ -17,9 +17,10 @@ internal static class ServerApp
         });
 
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
-        // Hosting and routing would log request lines, and with them the query string (it carries passwords).
+        // Hosting and routing log a line or two per request; the gateway logs its own.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
+        // Whatever is logged, at any level, reaches the providers without query strings (they carry passwords).
         Logging.QueryRedaction.WrapProviders(builder.Services);
         builder.WebHost.ConfigureKestrel(k =>
         {
