@@ -185,7 +185,11 @@ internal sealed class Lifecycle
                 foreach (var node in go.Transform.DepthFirst().ToArray())
                 {
                     node.IsDestroyed = true;
-                    foreach (var c in node.Components) c.IsDestroyed = true;
+                    foreach (var c in node.Components)
+                    {
+                        c.IsDestroyed = true;
+                        _host.Physics.ComponentDestroyed(c);
+                    }
                     _host.Routines.StopForObject(node);
                 }
                 break;
@@ -194,6 +198,7 @@ internal sealed class Lifecycle
                 return;
             case Component c:
                 c.IsDestroyed = true;
+                _host.Physics.ComponentDestroyed(c);
                 if (c is Behaviour b) _host.Routines.StopAllOf(b);
                 break;
         }
