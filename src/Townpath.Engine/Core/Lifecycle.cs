@@ -36,6 +36,7 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component c)
     {
         var go = c.GameObject;
+        _host.HierarchyVersion++;
         if (c is not Behaviour b || Suspended || go.IsTemplate || !go.ActiveInHierarchy) return;
         CallAwake(b);
         if (b.Enabled && go.ActiveInHierarchy && !b.IsDestroyed) CallEnable(b);
@@ -44,6 +45,7 @@ internal sealed class Lifecycle
     /// <summary>Recomputes active-in-hierarchy below <paramref name="go"/> and sends the callbacks for what changed.</summary>
     public void RefreshActivation(GameObject go)
     {
+        _host.HierarchyVersion++;
         var changed = new List<GameObject>();
         var parentActive = go.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
         Walk(go, parentActive, changed);
@@ -86,6 +88,7 @@ internal sealed class Lifecycle
 
     public void BehaviourEnabledChanged(Behaviour b)
     {
+        _host.HierarchyVersion++;
         var go = b.GameObject;
         if (Suspended || go.IsTemplate || !go.ActiveInHierarchy || !b.AwakeCalled) return;
         if (b.Enabled && !b.EnableCalled) CallEnable(b);
@@ -179,6 +182,7 @@ internal sealed class Lifecycle
     public void Destroy(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        _host.HierarchyVersion++;
         switch (target)
         {
             case GameObject go:
@@ -241,6 +245,7 @@ internal sealed class Lifecycle
 
     private void RemoveComponent(Component c)
     {
+        _host.HierarchyVersion++;
         if (c is Behaviour b) FinalCallbacks(b);
         c.GameObjectInternal?.RemoveComponentNow(c);
     }

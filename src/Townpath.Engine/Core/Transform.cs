@@ -189,6 +189,7 @@ public sealed class Transform : Component
             GameObject.Host.SetRootSiblingIndex(GameObject, index);
             return;
         }
+        GameObject.Host.HierarchyVersion++;
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -216,6 +217,7 @@ public sealed class Transform : Component
         var host = GameObject.Host;
         if (Parent is null) host.RemoveRoot(GameObject);
         else Parent._children.Remove(this);
+        host.HierarchyVersion++;
         Parent = parent;
         if (parent is null) host.AddRoot(GameObject, host.RealmForNewRoot(GameObject));
         else
@@ -238,12 +240,17 @@ public sealed class Transform : Component
 
     internal void AttachChildRaw(Transform child)
     {
+        if (GameObjectInternal is { } go) go.Host.HierarchyVersion++;
         child.Parent = this;
         _children.Add(child);
         child.MarkDirty();
     }
 
-    internal void RemoveChildRaw(Transform child) => _children.Remove(child);
+    internal void RemoveChildRaw(Transform child)
+    {
+        if (GameObjectInternal is { } go) go.Host.HierarchyVersion++;
+        _children.Remove(child);
+    }
 
     internal void SetLocalRaw(Vector3 position, Vector3 scale, float eulerZ, Vector2 size, Vector2 pivot, bool stretch, Vector2 sizeDelta)
     {

@@ -8,6 +8,8 @@ namespace Townpath.Engine.Rendering;
 /// (world renderers, root canvases and nested canvases that override sorting) by sorting layer, sorting order,
 /// world z descending (farther first), then depth-first hierarchy order (kept roots, then the scene's); inside a
 /// canvas, graphics draw in hierarchy order. Screen-space root canvases are placed on the main camera first.
+/// The sorted list is built at most once per frame: the draw builds it, and the next frame's pointer raycast reuses it
+/// while nothing ran in between that could change it (no hierarchy change, no continuation).
 /// </summary>
 public sealed class RenderSystem
 {
@@ -15,6 +17,8 @@ public sealed class RenderSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<SortUnit> _units = new();
     private readonly List<Canvas> _rootCanvases = new();
+    private int _sortedVersion;
+    private bool _sortedCurrent;
 
     internal RenderSystem(EngineHost host) => _host = host;
 
@@ -47,9 +51,18 @@ public sealed class RenderSystem
     public void SyncCanvases()
     {
         Collect();
+        _sortedCurrent = false;
+        PlaceRootCanvases();
+    }
+
+    private void PlaceRootCanvases()
+    {
         var view = MainView;
         foreach (var canvas in _rootCanvases) canvas.PlaceOnView(view);
     }
+
+    /// <summary>The frame goes on to run game code (or ran continuations): the sorted list is built again when next asked for.</summary>
+    internal void ContentMayHaveChanged() => _sortedCurrent = false;
 
     /// <summary>Draws one frame through the backend's renderer; the frame loop calls it when there is a window.</summary>
     public void Render() => Render(_host.Backend.Renderer);
@@ -80,6 +93,11 @@ public sealed class RenderSystem
     /// <summary>The frame's sort units back to front, after placing screen-space canvases.</summary>
     internal IReadOnlyList<SortUnit> SortedUnits()
     {
+        if (_sortedCurrent && _sortedVersion == _host.HierarchyVersion)
+        {
+            PlaceRootCanvases();
+            return _units;
+        }
         SyncCanvases();
         for (var i = 0; i < _units.Count; i++)
         {
@@ -90,8 +108,14 @@ public sealed class RenderSystem
                 : u with { Layer = u.Canvas!.SortingLayer, Order = u.Canvas.SortingOrder, Z = z };
         }
         _units.Sort(SortUnit.Compare);
+        _sortedVersion = _host.HierarchyVersion;
+        _sortedCurrent = true;
+        SortCount++;
         return _units;
     }
+
+    /// <summary>How many times the sorted list was built (for tests of the once-per-frame rule).</summary>
+    internal int SortCount { get; private set; }
 
     private void Collect()
     {
