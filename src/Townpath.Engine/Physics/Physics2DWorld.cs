@@ -294,12 +294,17 @@ public sealed class Physics2DWorld
                 var min = Vector2.Min(bounds.Min, bounds.Min - motion);
                 var max = Vector2.Max(bounds.Max, bounds.Max - motion);
                 bounds = Rect.FromMinMax(min, max);
-                _moving.Add(c);
+                if (!c.QueryOnly) _moving.Add(c);
             }
             var body = c.StepBodyStamp == _stepIndex ? c.StepBody : null;
             _entries[c.Handle] = new StepEntry(c, shape, motion, c.IsTrigger, body);
-            _grid.Set(c.Handle, bounds);
-            _dirtyHandles.Add(c.Handle);
+            // A query-only collider is never part of a contact: it stays out of the grid (its contacts end, unseen).
+            if (c.QueryOnly) _grid.Remove(c.Handle);
+            else
+            {
+                _grid.Set(c.Handle, bounds);
+                _dirtyHandles.Add(c.Handle);
+            }
             c.LastCenter = shape.Center;
             c.HasLastCenter = true;
             c.TeleportRequested = false;

@@ -17,10 +17,17 @@ public sealed class RenderSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<SortUnit> _units = new();
     private readonly List<Canvas> _rootCanvases = new();
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<SortUnit> _canvasUnits = new();
+    private readonly HierarchyOrder _order;
     private int _sortedVersion;
     private bool _sortedCurrent;
 
-    internal RenderSystem(EngineHost host) => _host = host;
+    internal RenderSystem(EngineHost host)
+    {
+        _host = host;
+        _order = new HierarchyOrder(host);
+    }
 
     internal EngineHost Host => _host;
 
@@ -46,6 +53,52 @@ public sealed class RenderSystem
     }
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>
+    /// The canvas units in draw order, for the pointer raycast: the frame's sorted list while it is current, else the
+    /// enabled canvases alone, sorted the same way, without walking the rest of the scene.
+    /// </summary>
+    internal IReadOnlyList<SortUnit> RaycastUnits()
+    {
+        if (_sortedCurrent && _sortedVersion == _host.HierarchyVersion)
+        {
+            PlaceRootCanvases();
+            return _units;
+        }
+        _canvasUnits.Clear();
+        var view = MainView;
+        foreach (var canvas in _canvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            var nested = InsideCanvas(canvas.Transform.Parent);
+            if (nested && !canvas.OverrideSorting) continue;
+            if (!nested && canvas.RenderMode == CanvasRenderMode.ScreenSpace) canvas.PlaceOnView(view);
+            _canvasUnits.Add(new SortUnit(canvas.SortingLayer, canvas.SortingOrder, canvas.Transform.Position.Z, 0, null, canvas));
+        }
+        _canvasUnits.Sort(CompareCanvasUnits);
+        return _canvasUnits;
+    }
+
+    private int CompareCanvasUnits(SortUnit a, SortUnit b)
+    {
+        var c = SortUnit.Compare(a, b);
+        return c != 0 ? c : _order.Compare(a.Canvas, b.Canvas);
+    }
+
+    private static bool InsideCanvas(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is Canvas { IsActiveAndEnabled: true }) return true;
+        return false;
+    }
 
     /// <summary>Places every active screen-space root canvas on the main camera. Runs before raycasts and drawing.</summary>
     public void SyncCanvases()

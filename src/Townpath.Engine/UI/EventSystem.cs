@@ -50,7 +50,7 @@ public sealed class EventSystem
     private void RaycastInto(Vector2 screen, List<RaycastResult> results, bool firstOnly)
     {
         var view = _host.Rendering.MainView;
-        GraphicRaycaster.Raycast(_host.Rendering.SortedUnits(), screen, view, results);
+        GraphicRaycaster.Raycast(_host.Rendering.RaycastUnits(), screen, view, results);
         if (WorldPicker is null || (firstOnly && results.Count > 0)) return;
         var world = view.ScreenToWorld(screen);
         foreach (var collider in WorldPicker.OverlapPoint(world))

@@ -13,7 +13,7 @@ namespace Townpath.Engine.Tests.Physics;
 /// </summary>
 public sealed class KeptGridTests
 {
-    private enum Change { Nudge, Teleport, ToggleEnabled, ToggleActive, ToggleTrigger, Grow, Destroy, Reverse, DropBody }
+    private enum Change { Nudge, Teleport, ToggleEnabled, ToggleActive, ToggleTrigger, ToggleQueryOnly, Grow, Destroy, Reverse, DropBody }
 
     private sealed record Item(bool Box, float X, float Y, float Size, bool Trigger, float Vx, float Vy, bool Carried);
 
@@ -112,6 +112,9 @@ public sealed class KeptGridTests
                 break;
             case Change.ToggleTrigger:
                 collider.IsTrigger = !collider.IsTrigger;
+                break;
+            case Change.ToggleQueryOnly:
+                collider.QueryOnly = !collider.QueryOnly;
                 break;
             case Change.Grow:
                 if (collider is CircleCollider2D circle) circle.Radius = Math.Abs(e.Amount) * 0.4f;
