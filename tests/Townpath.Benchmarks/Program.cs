@@ -22,6 +22,9 @@ switch (args.FirstOrDefault())
     case "level-sim":
         Townpath.Benchmarks.Level.LevelSimBenchmark.Run(args[1..]);
         break;
+    case "micro":
+        Townpath.Benchmarks.Micro.MicroBenchmarks.Run(args[1..]);
+        break;
     case "level-fps":
         Townpath.Benchmarks.Level.LevelFpsBenchmark.Run(args[1..]);
         break;

@@ -16,6 +16,8 @@ public sealed class Transform : Component
     private Vector2 _pivot = new(0.5f, 0.5f);
     private Matrix3x2 _world = Matrix3x2.Identity;
     private bool _dirty = true;
+    private Matrix3x2 _inverse = Matrix3x2.Identity;
+    private bool _inverseCurrent;
 
     public Transform? Parent { get; private set; }
 
@@ -99,12 +101,26 @@ public sealed class Transform : Component
             {
                 _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 _dirty = false;
+                _inverseCurrent = false;
             }
             return _world;
         }
     }
 
-    public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inv) ? inv : Matrix3x2.Identity;
+    /// <summary>World-to-local matrix, kept until the placement changes (identity when the placement is singular).</summary>
+    public Matrix3x2 WorldToLocal
+    {
+        get
+        {
+            var world = LocalToWorld;
+            if (!_inverseCurrent)
+            {
+                _inverse = Matrix3x2.Invert(world, out var inv) ? inv : Matrix3x2.Identity;
+                _inverseCurrent = true;
+            }
+            return _inverse;
+        }
+    }
 
     public Vector3 Position
     {
