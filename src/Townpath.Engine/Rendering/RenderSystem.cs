@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Rendering;
 
@@ -19,15 +20,10 @@ public sealed class RenderSystem
     private readonly List<Canvas> _rootCanvases = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<SortUnit> _canvasUnits = new();
-    private readonly HierarchyOrder _order;
     private int _sortedVersion;
     private bool _sortedCurrent;
 
-    internal RenderSystem(EngineHost host)
-    {
-        _host = host;
-        _order = new HierarchyOrder(host);
-    }
+    internal RenderSystem(EngineHost host) => _host = host;
 
     internal EngineHost Host => _host;
 
@@ -89,7 +85,7 @@ public sealed class RenderSystem
     private int CompareCanvasUnits(SortUnit a, SortUnit b)
     {
         var c = SortUnit.Compare(a, b);
-        return c != 0 ? c : _order.Compare(a.Canvas, b.Canvas);
+        return c != 0 ? c : HierarchyOrder.Instance.Compare(a.Canvas, b.Canvas);
     }
 
     private static bool InsideCanvas(Transform? t)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
 
 namespace Townpath.Benchmarks.Engine;

@@ -3,7 +3,9 @@ using System.Globalization;
 using System.Numerics;
 using Townpath.Benchmarks.Report;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Level;
 
@@ -27,7 +29,7 @@ public static class LevelSimBenchmark
         Console.WriteLine($"level-sim: class-3 level 9, frames of {Frame:F3} s, {steps} fixed steps a measurement, median of {rounds} rounds");
         foreach (var walkers in counts)
         {
-            using var host = new EngineHost(new HostOptions { RandomSeed = 5 });
+            using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
             if (Environment.GetEnvironmentVariable("CELL") is { } cell) host.Physics.CellSize = float.Parse(cell, CultureInfo.InvariantCulture);
             var board = new LevelBoard(host, 9, walkers);
             for (var i = 0; i < 30; i++) board.Frame(Frame);

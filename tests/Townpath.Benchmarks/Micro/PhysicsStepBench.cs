@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Townpath.Benchmarks.Engine;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Micro;
 
@@ -26,7 +28,7 @@ public class PhysicsStepBench
 
     private EngineHost Town(bool fullRebuild)
     {
-        var host = new EngineHost(new HostOptions { RandomSeed = 1234 });
+        var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 1234 });
         host.Physics.FullRebuild = fullRebuild;
         TownScene.Build(host, Walkers, 200, colliders: true, new long[1]);
         for (var i = 0; i < 50; i++) host.Step(0.02f);

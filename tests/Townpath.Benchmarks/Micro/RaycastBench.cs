@@ -2,6 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Townpath.Benchmarks.Level;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 
@@ -22,7 +24,7 @@ public class RaycastBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = new EngineHost(new HostOptions { RandomSeed = 5 });
+        _host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
         var board = new LevelBoard(_host, 9, 60);
         for (var i = 0; i < 30; i++) board.Frame(1f / 3f);
         _host.Rendering.SyncCanvases();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CsCheck;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 using Townpath.Engine.Physics;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
 
@@ -49,7 +51,7 @@ public sealed class KeptGridTests
     [Fact]
     public void Two_still_colliders_are_not_tested_again_yet_keep_their_contact()
     {
-        using var host = new EngineHost(new HostOptions { RandomSeed = 3 });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 3 });
         var log = new ContactLog();
         var a = Box(host, "a", 0, 0, 1, 1, trigger: true, log);
         Box(host, "b", 0.5f, 0, 1, 1, trigger: false, log);
@@ -65,7 +67,7 @@ public sealed class KeptGridTests
 
     private static List<string> Play(Board board, bool fullRebuild)
     {
-        using var host = new EngineHost(new HostOptions { RandomSeed = 9 });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 9 });
         host.Physics.FullRebuild = fullRebuild;
         host.Physics.CellSize = board.CellSize;
         var log = new ContactLog();
