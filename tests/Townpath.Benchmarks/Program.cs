@@ -16,6 +16,9 @@ switch (args.FirstOrDefault())
     case "level-solve":
         Townpath.Benchmarks.LevelFlow.LevelSolveBenchmark.Run(args[1..]);
         break;
+    case "cold-start-raw":
+        Townpath.Benchmarks.Rendering.ColdStartBenchmark.RunRaw();
+        break;
     case "cold-start":
         Townpath.Benchmarks.Rendering.ColdStartBenchmark.Run(args[1..]);
         break;
