@@ -1,6 +1,9 @@
 // Benchmarks: `dotnet run -c Release --project tests/Townpath.Benchmarks -- <name>`.
 switch (args.FirstOrDefault())
 {
+    case "all":
+        await Townpath.Benchmarks.Report.AllBenchmarks.RunAsync(args[1..]);
+        break;
     case "server-rank":
         await Townpath.Benchmarks.Server.RankBenchmark.RunAsync();
         break;
@@ -32,6 +35,6 @@ switch (args.FirstOrDefault())
         Townpath.Benchmarks.Level.LevelFpsBenchmark.Run(args[1..]);
         break;
     default:
-        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start, level-sim [seconds], level-fps [seconds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: all [folder], micro [filter], engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start [--app DIR] [--rounds N], level-sim [steps] [rounds] [walkers], level-fps [seconds] [rounds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
         break;
 }

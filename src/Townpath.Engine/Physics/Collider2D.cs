@@ -71,8 +71,8 @@ public abstract class Collider2D : Behaviour
     internal int Handle = -1;
     /// <summary>Queued to be placed and tested again at the next step (moved, changed, joined).</summary>
     internal bool Dirty;
-    /// <summary>Keys of the contacts this collider is part of.</summary>
-    internal List<long>? ContactKeys;
+    /// <summary>Slots (in the world's contact book) of the contacts this collider is part of.</summary>
+    internal List<int>? ContactSlots;
 
     /// <summary>Tells the world that the shape or the filters changed, so the collider is tested again.</summary>
     private protected void ShapeChanged()
@@ -96,7 +96,7 @@ public abstract class Collider2D : Behaviour
         StepBodyStamp = 0;
         Handle = -1;
         Dirty = false;
-        ContactKeys = null;
+        ContactSlots = null;
     }
 
     private protected Vector2 WorldCenter => Transform.TransformPoint(Offset);

@@ -1,36 +1,43 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Townpath.Engine.Physics;
 
 /// <summary>
-/// The pairs that overlapped at the end of the last step, by pair key, and for each collider the keys of its own
-/// contacts, so a step visits only the contacts of colliders that moved, changed or left.
+/// The pairs that overlapped at the end of the last step: contacts in slots, found by pair key, and for each collider
+/// the slots of its own contacts, so a step visits only the contacts of colliders that moved, changed or left, and
+/// visits them without a lookup.
 /// </summary>
 internal sealed class ContactBook
 {
-    private readonly Dictionary<long, Contact> _contacts = new();
+    private readonly Dictionary<long, int> _slotOf = new();
+    private readonly Stack<int> _free = new();
+    private Contact[] _slots = new Contact[64];
+    private int _used;
 
     public static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
-    public bool Contains(long key) => _contacts.ContainsKey(key);
+    public bool Contains(long key) => _slotOf.ContainsKey(key);
 
     /// <summary>The contact of <paramref name="key"/>, or a null reference when there is none.</summary>
-    public ref Contact Find(long key) => ref CollectionsMarshal.GetValueRefOrNullRef(_contacts, key);
-
-    public void Add(long key, Contact contact)
+    public ref Contact Find(long key)
     {
-        _contacts[key] = contact;
-        (contact.A.ContactKeys ??= new List<long>()).Add(key);
-        (contact.B.ContactKeys ??= new List<long>()).Add(key);
+        if (!_slotOf.TryGetValue(key, out var slot)) return ref Unsafe.NullRef<Contact>();
+        return ref _slots[slot];
     }
 
-    /// <summary>Forgets the contact and takes its key off both colliders' lists.</summary>
-    public void Remove(long key)
+    public void Add(Contact contact)
     {
-        if (!_contacts.Remove(key, out var contact)) return;
-        Unlist(contact.A, key);
-        Unlist(contact.B, key);
+        int slot;
+        if (_free.Count > 0) slot = _free.Pop();
+        else
+        {
+            if (_used == _slots.Length) Array.Resize(ref _slots, _used * 2);
+            slot = _used++;
+        }
+        _slots[slot] = contact;
+        _slotOf[contact.Key] = slot;
+        (contact.A.ContactSlots ??= new List<int>()).Add(slot);
+        (contact.B.ContactSlots ??= new List<int>()).Add(slot);
     }
 
     /// <summary>
@@ -39,43 +46,51 @@ internal sealed class ContactBook
     /// </summary>
     public void EndUnseen(Collider2D c, long step, List<ContactEvent> events)
     {
-        var keys = c.ContactKeys;
-        if (keys is null) return;
-        for (var i = keys.Count - 1; i >= 0; i--)
+        var slots = c.ContactSlots;
+        if (slots is null) return;
+        for (var i = slots.Count - 1; i >= 0; i--)
         {
-            if (i >= keys.Count) continue;
-            var key = keys[i];
-            ref var contact = ref Find(key);
+            ref var contact = ref _slots[slots[i]];
             if (contact.Stamp == step) continue;
-            if (contact.Stamp != -step) events.Add(new ContactEvent(0, false, key, contact.A, contact.B, ContactEvent.BothSides));
-            Remove(key);
+            if (contact.Stamp != -step) events.Add(new ContactEvent(0, false, contact.Key, contact.A, contact.B, ContactEvent.BothSides));
+            Remove(slots[i]);
         }
     }
 
     /// <summary>Contacts of a collider that left end now; the side still present is told, the side that left is not.</summary>
     public void EndOfLeaver(Collider2D leaver, List<ContactEvent> events)
     {
-        var keys = leaver.ContactKeys;
-        if (keys is null) return;
-        while (keys.Count > 0)
+        var slots = leaver.ContactSlots;
+        if (slots is null) return;
+        while (slots.Count > 0)
         {
-            var key = keys[^1];
-            ref var contact = ref Find(key);
+            ref var contact = ref _slots[slots[^1]];
             var aHere = contact.A.PhysicsId == contact.IdA;
             var bHere = contact.B.PhysicsId == contact.IdB;
             if (aHere || bHere)
-                events.Add(new ContactEvent(-1, false, key, contact.A, contact.B, aHere ? ContactEvent.SideA : ContactEvent.SideB));
-            Remove(key);
+                events.Add(new ContactEvent(-1, false, contact.Key, contact.A, contact.B, aHere ? ContactEvent.SideA : ContactEvent.SideB));
+            Remove(slots[^1]);
         }
     }
 
-    private static void Unlist(Collider2D c, long key)
+    /// <summary>Forgets the contact in <paramref name="slot"/> and takes it off both colliders' lists.</summary>
+    private void Remove(int slot)
     {
-        var keys = c.ContactKeys;
-        if (keys is null) return;
-        var i = keys.LastIndexOf(key);
+        ref var contact = ref _slots[slot];
+        _slotOf.Remove(contact.Key);
+        Unlist(contact.A, slot);
+        Unlist(contact.B, slot);
+        contact = default;
+        _free.Push(slot);
+    }
+
+    private static void Unlist(Collider2D c, int slot)
+    {
+        var slots = c.ContactSlots;
+        if (slots is null) return;
+        var i = slots.LastIndexOf(slot);
         if (i < 0) return;
-        keys[i] = keys[^1];
-        keys.RemoveAt(keys.Count - 1);
+        slots[i] = slots[^1];
+        slots.RemoveAt(slots.Count - 1);
     }
 }

@@ -344,7 +344,7 @@ public sealed class Physics2DWorld
         if (!hit || t0 >= 1 || t1 <= 0) return;
         _events.Add(new ContactEvent(Math.Max(t0, 0), true, key, lo.Collider, hi.Collider, ContactEvent.BothSides));
         if (atEnd)
-            _contacts.Add(key, new Contact { A = lo.Collider, B = hi.Collider, IdA = lo.Collider.PhysicsId, IdB = hi.Collider.PhysicsId, Stamp = _stepIndex });
+            _contacts.Add(new Contact { A = lo.Collider, B = hi.Collider, IdA = lo.Collider.PhysicsId, IdB = hi.Collider.PhysicsId, Stamp = _stepIndex, Key = key });
         else
             _events.Add(new ContactEvent(t1, false, key, lo.Collider, hi.Collider, ContactEvent.BothSides));
     }

@@ -56,8 +56,8 @@ internal static class GraphicRaycaster
         }
         if (group is { IsActiveAndEnabled: true, BlocksRaycasts: false }) blocks = false;
         if (blocks && graphics)
-            foreach (var c in components)
-                if (c is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g && g.IsRaycastLocationValid(screen, view)) hits.Add(g);
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g && g.IsRaycastLocationValid(screen, view)) hits.Add(g);
         if (mask is { IsActiveAndEnabled: true } && !mask.ScreenRect(view).Contains(screen)) return;
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i], screen, view, blocks, false, hits);

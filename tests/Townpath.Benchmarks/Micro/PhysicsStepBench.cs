@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Townpath.Benchmarks.Engine;
 using Townpath.Engine.Core;
+using Townpath.Engine.Physics;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Testing;
 
@@ -43,8 +44,19 @@ public class PhysicsStepBench
     }
 
     [Benchmark(Baseline = true, Description = "anchor: rebuild every step")]
-    public void Rebuild() => _rebuilt.Physics.Step(0.02f);
+    public void Rebuild() => Step(_rebuilt, ref _rebuiltSteps);
 
     [Benchmark(Description = "project: kept grid")]
-    public void Kept() => _kept.Physics.Step(0.02f);
+    public void Kept() => Step(_kept, ref _keptSteps);
+
+    private int _keptSteps;
+    private int _rebuiltSteps;
+
+    /// <summary>One physics step; every 100 steps the walkers turn back, so that they stay in the town however long it runs.</summary>
+    private static void Step(EngineHost host, ref int steps)
+    {
+        if (++steps % 100 == 0)
+            foreach (var body in host.FindObjectsOfType<Rigidbody2D>()) body.Velocity = -body.Velocity;
+        host.Physics.Step(0.02f);
+    }
 }
