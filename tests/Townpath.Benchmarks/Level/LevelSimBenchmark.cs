@@ -30,7 +30,6 @@ public static class LevelSimBenchmark
         foreach (var walkers in counts)
         {
             using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
-            if (Environment.GetEnvironmentVariable("CELL") is { } cell) host.Physics.CellSize = float.Parse(cell, CultureInfo.InvariantCulture);
             var board = new LevelBoard(host, 9, walkers);
             for (var i = 0; i < 30; i++) board.Frame(Frame);
             var anchor = new BareWalkers(Statics(host), walkers, 7);
