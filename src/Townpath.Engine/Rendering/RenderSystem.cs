@@ -63,11 +63,7 @@ public sealed class RenderSystem
     /// </summary>
     internal IReadOnlyList<SortUnit> RaycastUnits()
     {
-        if (_sortedCurrent && _sortedVersion == _host.HierarchyVersion)
-        {
-            PlaceRootCanvases();
-            return _units;
-        }
+        if (ReuseSorted()) return _units;
         _canvasUnits.Clear();
         var view = MainView;
         foreach (var canvas in _canvases)
@@ -110,6 +106,14 @@ public sealed class RenderSystem
         foreach (var canvas in _rootCanvases) canvas.PlaceOnView(view);
     }
 
+    /// <summary>True (after placing the root canvases) when the sorted list still holds: built since the last change.</summary>
+    private bool ReuseSorted()
+    {
+        if (!_sortedCurrent || _sortedVersion != _host.HierarchyVersion) return false;
+        PlaceRootCanvases();
+        return true;
+    }
+
     /// <summary>The frame goes on to run game code (or ran continuations): the sorted list is built again when next asked for.</summary>
     internal void ContentMayHaveChanged() => _sortedCurrent = false;
 
@@ -142,11 +146,7 @@ public sealed class RenderSystem
     /// <summary>The frame's sort units back to front, after placing screen-space canvases.</summary>
     internal IReadOnlyList<SortUnit> SortedUnits()
     {
-        if (_sortedCurrent && _sortedVersion == _host.HierarchyVersion)
-        {
-            PlaceRootCanvases();
-            return _units;
-        }
+        if (ReuseSorted()) return _units;
         SyncCanvases();
         for (var i = 0; i < _units.Count; i++)
         {
