@@ -51,6 +51,45 @@ public sealed class WindowSizeDrawingTests(WindowFixture window)
         });
     }
 
+    /// <summary>A clip in reference pixels lands on the window scaled like everything else, nested clips intersect.</summary>
+    [WindowTheory]
+    [InlineData(300, 200, 600, 300)]
+    [InlineData(1200, 600, 480, 420)]
+    public void Clips_map_from_reference_pixels_to_the_window(int x, int y, int w, int h)
+    {
+        window.Run(() =>
+        {
+            var renderer = window.Backend.RaylibRenderer;
+            renderer.DrawsToWindow = true;
+            try
+            {
+                var clear = Townpath.Engine.Core.Color.FromBytes(10, 20, 30);
+                var fill = Townpath.Engine.Core.Color.FromBytes(250, 200, 40);
+                renderer.CaptureNextWindowFrame = true;
+                renderer.BeginFrame(clear);
+                renderer.PushClip(new Townpath.Engine.Core.Rect(x, y, w, h));
+                renderer.PushClip(new Townpath.Engine.Core.Rect(x + w / 2, y, w, h));
+                renderer.FillQuad(new System.Numerics.Vector2[] { new(0, 0), new(1920, 0), new(1920, 1080), new(0, 1080) }, fill);
+                renderer.PopClip();
+                renderer.PopClip();
+                renderer.EndFrame();
+                var frame = renderer.LastWindowCapture!;
+                var box = window.Backend.Letterbox;
+                (byte, byte, byte) At(float rx, float ry)
+                {
+                    var p = box.ReferenceToWindow(new System.Numerics.Vector2(rx, ry));
+                    var c = frame.GetPixel((int)p.X, (int)p.Y);
+                    return (c.R, c.G, c.B);
+                }
+                Assert.Equal((250, 200, 40), At(x + w * 0.75f, y + h / 2f));
+                Assert.Equal((10, 20, 30), At(x + w * 0.25f, y + h / 2f));
+                Assert.Equal((10, 20, 30), At(x + w * 0.75f, y + h + 20));
+                Assert.Equal((10, 20, 30), At(x + w + 20, y + h / 2f));
+            }
+            finally { renderer.DrawsToWindow = false; }
+        });
+    }
+
     /// <summary>Each window pixel against the mean of the reference pixels it covers.</summary>
     private static (double Mean, double FarShare) Compare(FramePixels reference, FramePixels direct, Letterbox box)
     {
