@@ -21,6 +21,7 @@ public static class LevelPickScene
     {
         host.Scenes.Register(Name, Build);
         LevelPickTemplates.Register(host);
+        menus.MenuContent.Register(host);
     }
 
     public static void Build(EngineHost host)
