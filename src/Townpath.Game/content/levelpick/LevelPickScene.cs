@@ -49,10 +49,11 @@ public static class LevelPickScene
         });
         list.With<levelproduce>();
 
-        SidePanelBuilder.FunctionBar(board);
+        menus.FunctionBarBuilder.Build(board);
         InfoPanelBuilder.Build(board, PickTexts.InfoPanel, daily: false);
         InfoPanelBuilder.Build(board, PickTexts.DailyPanel, daily: true);
         SidePanelBuilder.Random(board);
         BookPageBuilder.Build(board);
+        menus.MenuContent.Panels(board);
     }
 }

@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Game.menus;
 
 namespace Townpath.Game.content.menus;
 
@@ -8,5 +9,17 @@ public static class MenuContent
     public static void Register(EngineHost host)
     {
         RewardTemplates.Register(host);
+        HelpPanelBuilder.Register(host);
+        host.Resources.RegisterTemplate(MenuTexts.CardTemplate, GoalPanelBuilder.Card);
+        host.Resources.RegisterTemplate(MenuTexts.LockTemplate, h => Node.Template(h, "lock").Size(64, 64).Image("ui/menu/lockbadge").Go);
+    }
+
+    /// <summary>The pages of the function bar, above the level list and its panels.</summary>
+    public static void Panels(Node board)
+    {
+        GoalPanelBuilder.Build(board);
+        HelpPanelBuilder.Build(board);
+        RankPanelBuilder.Build(board);
+        SettingsPanelBuilder.Build(board);
     }
 }

@@ -58,8 +58,8 @@ public class levelproduce : Behaviour
             Host.Log.Error("levelproduce: no global object or no data tables on \"Canvas/背景板\"; the level list is not built");
             return;
         }
-        // Re-evaluated at every start: the function bar, which starts after this screen, clears it while the daily level is locked.
-        gameglo.daylock = true;
+        // Re-evaluated at every start; the function bar clears it too while the daily level is locked, whichever starts first.
+        gameglo.daylock = !menus.func.locked(Host, "levelday");
         gameglo.initeventcard();
         js.initlevelpick();
         js.initgqxx();
@@ -208,6 +208,7 @@ public class levelproduce : Behaviour
 
     private void OpenDaily()
     {
+        if (menus.func.locked(Host, "levelday")) return;
         var d = Host.Clock.Now.Day;
         Host.Log.Info(d.ToString(CultureInfo.InvariantCulture) + "今天");
         gameglo!.level_id = d;
@@ -216,6 +217,7 @@ public class levelproduce : Behaviour
 
     private void OpenRandom()
     {
+        if (menus.func.locked(Host, "rand")) return;
         var panel = Sibling(PickTexts.RandomPanel);
         if (panel is null) return;
         panel.GameObject.SetActive(true);
