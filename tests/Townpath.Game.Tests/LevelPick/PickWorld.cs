@@ -94,6 +94,9 @@ internal sealed class PickWorld : IAsyncDisposable
 
     public string Get(string table, string column) => Record.getsql(table, 0, column);
 
+    /// <summary>Marks the first <paramref name="n"/> levels passed (the function bar unlocks by their count).</summary>
+    public void PassLevels(int n) => Set("selflevel", "level", n == 0 ? "0" : string.Join(",", Enumerable.Repeat("1", n)));
+
     /// <summary>Replaces a shipped sheet with rows of cells (row 0 the keys, row 1 the captions).</summary>
     public void Sheet(string sheet, params string[][] rows) => File.WriteAllText(Folders.PackagedPath(sheet), DataFixture.Json(rows));
 

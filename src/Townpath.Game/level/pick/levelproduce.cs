@@ -206,7 +206,7 @@ public class levelproduce : Behaviour
         HandOver();
     }
 
-    private void OpenDaily()
+    internal void OpenDaily()
     {
         if (menus.func.locked(Host, "levelday")) return;
         var d = Host.Clock.Now.Day;
@@ -215,7 +215,7 @@ public class levelproduce : Behaviour
         setgqxx2(d);
     }
 
-    private void OpenRandom()
+    internal void OpenRandom()
     {
         if (menus.func.locked(Host, "rand")) return;
         var panel = Sibling(PickTexts.RandomPanel);
