@@ -109,4 +109,21 @@ public class AchievementTests
         Assert.Equal("网络异常，请稍后再试", UiText.Get(w.Host.Find(MenuBar.Goals)!.Transform.Find("Srw/acpre/name")!.GameObject));
         Assert.Equal("1", w.Get("user", "target"));
     }
+
+    [Fact]
+    public async Task ARewardTheMenusCannotGrantIsLeftOutWhenTheTablesLoad()
+    {
+        await using var w = await PickWorld.StartAsync();
+        w.Sheet("成就表", ["id", "name", "des", "parm", "award"], ["编号", "名称", "描述", "条件", "奖励"],
+            ["1", "甲成就", "拥有$t1爱心币", "1:1_0", "1:3_1,1:1_50,2:9999_1,坏,2:1001_2"]);
+        w.Set("user", "arc", "1");
+        MenuBar.Open(w, 2);
+        w.Headless.Click(MenuBar.Bar + "/arch");
+        w.Headless.Click(Tab);
+        w.Headless.Step();
+        var card = Assert.Single(MenuBar.Alive(MenuBar.Cards(w)));
+        Assert.Equal(new[] { "1,1", "2,1001" }, MenuBar.Alive(card.Find("award")!).Select(t => t.GameObject.Name));
+        Assert.Contains(w.Log.Lines, l => l.Contains("成就表", StringComparison.Ordinal) && l.Contains("\"1:3_1\"", StringComparison.Ordinal));
+        Assert.Contains(w.Log.Lines, l => l.Contains("\"2:9999_1\"", StringComparison.Ordinal));
+    }
 }
