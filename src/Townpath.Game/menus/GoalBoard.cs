@@ -169,8 +169,8 @@ internal sealed class GoalBoard
     {
         PanelKit.Show(Panel, "Sac", achievements);
         PanelKit.Show(Panel, "Srw", !achievements);
-        PanelKit.Sprite(Panel?.Find("btn/btnac")?.GameObject, achievements ? "ui/common/tab_on" : "ui/common/tab_off");
-        PanelKit.Sprite(Panel?.Find("btn/btnta")?.GameObject, achievements ? "ui/common/tab_off" : "ui/common/tab_on");
+        MenuLook.Tab(Panel?.Find("btn/btnac"), achievements);
+        MenuLook.Tab(Panel?.Find("btn/btnta"), !achievements);
     }
 
     public void rwlayout(int laid)

@@ -58,7 +58,7 @@ internal sealed class InfoPages
         var copy = PanelKit.Copy(_bar.Host, MenuTexts.HelpFolder + name, content, Vector3.Zero, 1);
         content.Height = Math.Max(height, copy?.Transform.Height ?? 0);
         foreach (var b in HelpContents)
-            PanelKit.Sprite(content.Parent?.Parent?.Parent?.Find(b.button)?.GameObject, b.name == name ? "ui/common/tab_on" : "ui/common/tab_off");
+            MenuLook.Tab(content.Parent?.Parent?.Parent?.Find(b.button), b.name == name);
     }
 
     /// <summary>The backdrop "bjb" and the corner mark "close" hide the page.</summary>
@@ -85,8 +85,8 @@ internal sealed class InfoPages
     {
         if (PanelKit.Child(page, "Srank/V/C") is { } content) G.rankset2("selflevel", content, column);
         var stars = column == "level_starnum";
-        PanelKit.Sprite(page.Find("btn/starnum")?.GameObject, stars ? "ui/common/tab_on" : "ui/common/tab_off");
-        PanelKit.Sprite(page.Find("btn/levelnum")?.GameObject, stars ? "ui/common/tab_off" : "ui/common/tab_on");
+        MenuLook.Tab(page.Find("btn/starnum"), stars);
+        MenuLook.Tab(page.Find("btn/levelnum"), !stars);
     }
 
     public void Settings()
