@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
 
 namespace Townpath.Game.Tests.Login;

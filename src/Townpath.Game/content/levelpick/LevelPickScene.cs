@@ -22,7 +22,7 @@ public static class LevelPickScene
     {
         host.Scenes.Register(Name, Build);
         LevelPickTemplates.Register(host);
-        menus.MenuContent.Register(host);
+        funcbar.MenuContent.Register(host);
     }
 
     public static void Build(EngineHost host)
@@ -50,11 +50,11 @@ public static class LevelPickScene
         });
         list.With<levelproduce>();
 
-        menus.FunctionBarBuilder.Build(board);
+        funcbar.FunctionBarBuilder.Build(board);
         InfoPanelBuilder.Build(board, PickTexts.InfoPanel, daily: false);
         InfoPanelBuilder.Build(board, PickTexts.DailyPanel, daily: true);
         SidePanelBuilder.Random(board);
         BookPageBuilder.Build(board);
-        menus.MenuContent.Panels(board);
+        funcbar.MenuContent.Panels(board);
     }
 }

@@ -20,10 +20,13 @@ public static class RewardDisplay
     public const int PerRow = 7;
     public const float PopupStepX = 200, PopupStepY = 280, PopupWidth = 1500;
 
+    /// <summary>The popup tile is authored in 250 px units.</summary>
+    public static readonly Vector3 PopupScale = new(250, 250, 1);
+
     /// <summary>Draws <paramref name="t"/> as small tile <paramref name="i"/> of <paramref name="container"/>: at <paramref name="origin"/> + i × <paramref name="step"/> on x.</summary>
     public static GameObject? Small(excelload tables, RewardToken t, Transform container, int i, Vector2 origin, float step)
     {
-        var tile = Tile(tables, SmallTemplate, t, container, new Vector3(origin.X + i * step, origin.Y, 0));
+        var tile = Tile(tables, SmallTemplate, t, container, new Vector3(origin.X + i * step, origin.Y, 0), Vector3.One);
         if (tile is not null) Icon(tables, t, tile.Transform.Find("icon"));
         return tile;
     }
@@ -38,7 +41,7 @@ public static class RewardDisplay
         for (var i = 0; i < tokens.Count; i++)
         {
             var at = new Vector3(i % PerRow * PopupStepX + 102, -(i / PerRow) * PopupStepY - 111, 0);
-            var tile = Tile(tables, PopupTemplate, tokens[i], container, at);
+            var tile = Tile(tables, PopupTemplate, tokens[i], container, at, PopupScale);
             if (tile is null) continue;
             Icon(tables, tokens[i], tile.Transform.Find("icon/奖励内容/img"));
             UiText.Set(tile.Transform, "name", Name(tables, tokens[i]));
@@ -59,7 +62,7 @@ public static class RewardDisplay
         return icon.Length == 0 ? "" : "icon/" + k.folder + "/" + icon;
     }
 
-    private static GameObject? Tile(excelload tables, string template, RewardToken t, Transform container, Vector3 at)
+    private static GameObject? Tile(excelload tables, string template, RewardToken t, Transform container, Vector3 at, Vector3 scale)
     {
         var host = container.Host;
         var source = host.Resources.LoadTemplate(template);
@@ -67,7 +70,7 @@ public static class RewardDisplay
         var tile = host.Instantiate(source, container);
         tile.Name = t.Kind.ToString(CultureInfo.InvariantCulture) + "," + t.Id.ToString(CultureInfo.InvariantCulture);
         tile.Transform.LocalPosition = at;
-        tile.Transform.LocalScale = Vector3.One;
+        tile.Transform.LocalScale = scale;
         UiText.Set(tile.Transform, "num", t.Count.ToString(CultureInfo.InvariantCulture));
         return tile;
     }

@@ -2,7 +2,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Color = Townpath.Engine.Core.Color;
 
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>Shared pieces of the function-bar pages: the page frame, tabs, the close mark and scroll views.</summary>
 internal static class MenuKit

@@ -1,9 +1,10 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.menus;
 
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>
 /// "说明面板" with its four tabs and the scroll content "Scroll View/Viewport/Content", and the help contents

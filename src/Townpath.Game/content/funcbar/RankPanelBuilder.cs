@@ -3,7 +3,7 @@ using Townpath.Game.content.levelpick;
 using Townpath.Game.menus;
 using Color = Townpath.Engine.Core.Color;
 
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>
 /// "排行面板": the tabs "btn/starnum" and "btn/levelnum", the list "Srank/V/C" with the podium "1", "2", "3" at its top

@@ -3,7 +3,7 @@ using Townpath.Game.content.levelpick;
 using Townpath.Game.menus;
 using Color = Townpath.Engine.Core.Color;
 
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>
 /// The function bar "功能面板" (component <see cref="func"/>) and the resource bar "资源面板" in the board frame. Children

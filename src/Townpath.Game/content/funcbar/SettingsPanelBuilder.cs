@@ -2,7 +2,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.menus;
 
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>"设置面板": the account id "btn/id" and name "btn/name", and the buttons "btn/change" and "btn/exit".</summary>
 internal static class SettingsPanelBuilder

@@ -1,4 +1,4 @@
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>The four help contents of "说明面板": sections of a heading and its paragraphs.</summary>
 internal static class HelpTexts

@@ -1,9 +1,10 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.menus;
 
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>
 /// "成就任务面板": the tabs "btn/btnac" (with its red dot) and "btn/btnta", the achievement grid "Sac/V/C", the task

@@ -1,7 +1,8 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.menus;
 
-namespace Townpath.Game.content.menus;
+namespace Townpath.Game.content.funcbar;
 
 /// <summary>Templates of the menus (reward tiles, achievement card, lock badge, help pages), registered once per host.</summary>
 public static class MenuContent
