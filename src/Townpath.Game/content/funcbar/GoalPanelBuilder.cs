@@ -37,11 +37,19 @@ internal static class GoalPanelBuilder
 
         var get = root.Child("get").Active(false);
         MenuKit.Backdrop(get, "bjb");
-        var card = get.Child("get").Size(1500, 640).Image("ui/common/panel", type: ImageType.Sliced);
-        PickKit.Ribbon(card, "标题底", "标题", "恭喜获得", 314);
-        var s = card.Child("award").Child("S").At(0, 10).Size(PopupView, 300).Image(null, PickKit.Clear);
-        s.Child("V").Stretch().With<RectMask>().Child("C").Pivot(0, 1).At(-PopupView / 2, 150).Size(1500, 280);
-        card.Child("提示").At(0, -260).Size(800, 44).Label("点击任意处关闭", 28, Palette.Road);
+        var card = get.Child("get").Size(1500, 820).Image("ui/common/panel", type: ImageType.Sliced);
+        PickKit.Ribbon(card, "标题底", "标题", "恭喜获得", 404);
+        var s = card.Child("award").Child("S").At(0, 0).Size(PopupView, 580).Image(null, PickKit.Clear);
+        var v = s.Child("V").Stretch().With<RectMask>();
+        var c = v.Child("C").Pivot(0, 1).At(-PopupView / 2, 290).Size(1500, 280);
+        s.With<ScrollRect>(r =>
+        {
+            r.Viewport = v.T;
+            r.Content = c.T;
+            r.Horizontal = false;
+            r.Vertical = true;
+        });
+        card.Child("提示").At(0, -350).Size(800, 44).Label("点击任意处关闭", 28, Palette.Road);
     }
 
     /// <summary>The claim button "get" with its text "get/Text".</summary>
