@@ -1,6 +1,12 @@
 using Townpath.Server;
 
 // dotnet run --project src/Townpath.Server -- --urls http://127.0.0.1:8080 --data DIR [--db sqlite|mysql] [--mysql CONNSTRING] [--dev]
+// dotnet run --project src/Townpath.Server -- mail send --data DIR --to PLAYERID --mail MAILID
+if (MailCommand.Handles(args))
+{
+    return await MailCommand.RunAsync(args, Console.Out, Console.Error, CancellationToken.None);
+}
+
 var (options, hostArgs) = ServerOptions.FromArgs(args);
 var app = await ServerApp.BuildAsync(options, hostArgs, CancellationToken.None);
 if (!hostArgs.Contains("--urls") && Environment.GetEnvironmentVariable("ASPNETCORE_URLS") is null)
@@ -9,3 +15,4 @@ if (!hostArgs.Contains("--urls") && Environment.GetEnvironmentVariable("ASPNETCO
 }
 
 await app.RunAsync();
+return 0;

@@ -27,6 +27,7 @@ public static class RewardTableCheck
                 else log.Warn($"data table {sheet}: row {copy[r, 0]} (line {r}) column award: reward \"{piece}\" {why}; left out");
             }
             copy[r, award] = string.Join(",", kept);
+            if (kept.Count == 0) log.Warn($"data table {sheet}: row {copy[r, 0]} (line {r}) column award: no reward; the row grants nothing");
         }
         return copy;
     }

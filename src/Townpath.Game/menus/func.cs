@@ -33,9 +33,13 @@ public class func : Behaviour
 
     private GoalBoard? _goals;
     private InfoPages? _pages;
+    private MailBox? _mail;
+    private SignIn? _signIn;
 
     internal GoalBoard Goals => _goals ??= new GoalBoard(this);
     internal InfoPages Pages => _pages ??= new InfoPages(this);
+    internal MailBox Mails => _mail ??= new MailBox(this);
+    internal SignIn Days => _signIn ??= new SignIn(this);
 
     /// <summary>A sibling of the bar (the panels), inactive ones included.</summary>
     internal Transform? Sibling(string path) => PanelKit.Child(Transform.Parent, path);
@@ -174,9 +178,9 @@ public class func : Behaviour
         Host.Scenes.LoadScene(scene);
     }
 
-    private void Mail() => Toast(MenuTexts.ComingSoon);
+    private void Mail() => Mails.Open();
 
-    private void SignIn() => Toast(MenuTexts.ComingSoon);
+    private void SignIn() => Days.Open();
 
     // ---- achievements and tasks (see GoalBoard) ------------------------------------------------------------------
 
@@ -194,8 +198,12 @@ public class func : Behaviour
 
     public void cjlayout() => Goals.cjlayout();
 
-    /// <summary>The mail list (built with the reward mail).</summary>
-    public void initmail() { }
+    /// <summary>Reads the mailbox and lights the mail button's red dot for new mail.</summary>
+    public void initmail() => Mails.initmail();
+
+    public void setmail(GameObject pa) => Mails.setmail(pa.Transform);
+
+    public void qdlayout() => Days.qdlayout();
 
     // ---- rewards --------------------------------------------------------------------------------------------------
 

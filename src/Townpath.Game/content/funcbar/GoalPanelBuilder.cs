@@ -35,7 +35,13 @@ internal static class GoalPanelBuilder
         Get(row, 470, -130);
         srw.Child("提示").At(0, -250).Size(1300, 50).Label("完成当前任务即可领取奖励，领取后自动开启下一个任务", 28, Palette.Road);
 
-        var get = root.Child("get").Active(false);
+        Popup(root, "get");
+    }
+
+    /// <summary>A claim popup <paramref name="name"/>: the backdrop "bjb" and the card "get" with its tiles in "get/award/S/V/C".</summary>
+    public static void Popup(Node root, string name)
+    {
+        var get = root.Child(name).Active(false);
         MenuKit.Backdrop(get, "bjb");
         var card = get.Child("get").Size(1500, 820).Image("ui/common/panel", type: ImageType.Sliced);
         PickKit.Ribbon(card, "标题底", "标题", "恭喜获得", 404);

@@ -12,6 +12,8 @@ public static class MenuContent
         RewardTemplates.Register(host);
         HelpPanelBuilder.Register(host);
         host.Resources.RegisterTemplate(MenuTexts.CardTemplate, GoalPanelBuilder.Card);
+        host.Resources.RegisterTemplate(MailBox.RowTemplate, MailPanelBuilder.Row);
+        host.Resources.RegisterTemplate(SignIn.TickTemplate, SignInPanelBuilder.Tick);
         host.Resources.RegisterTemplate(MenuTexts.LockTemplate, h => Node.Template(h, "lock").Size(64, 64).Image("ui/menu/lockbadge").Go);
     }
 
@@ -22,5 +24,7 @@ public static class MenuContent
         HelpPanelBuilder.Build(board);
         RankPanelBuilder.Build(board);
         SettingsPanelBuilder.Build(board);
+        MailPanelBuilder.Build(board);
+        SignInPanelBuilder.Build(board);
     }
 }
