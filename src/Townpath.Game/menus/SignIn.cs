@@ -23,7 +23,7 @@ internal sealed class SignIn
     public const string AlreadySigned = "您今日已签到过";
 
     private static readonly Color Grey = new(0.8f, 0.8f, 0.8f, 1);
-    private static readonly Color Open = new(1, 0.86f, 0.62f, 1);
+    private static readonly Color Signable = new(1, 0.86f, 0.62f, 1);
 
     private readonly func _bar;
     private int _d;
@@ -83,7 +83,7 @@ internal sealed class SignIn
             {
                 button.Interactable = true;
                 button.OnClick.AddListener(() => Sign(slot, id, n));
-                if (_last < Today) PanelKit.Tint(slot.GameObject, Open);
+                if (_last < Today) PanelKit.Tint(slot.GameObject, Signable);
             }
         }
     }
