@@ -36,6 +36,9 @@ internal sealed class PickWorld : IAsyncDisposable
     public MemoryLog Log { get; } = new();
     public DataFolders Folders { get; private set; } = null!;
 
+    /// <summary>The data folder of the embedded server (its store).</summary>
+    public string ServerData => Path.Combine(_root, "server");
+
     /// <summary>The player's record as another client sees it (a "login"-scene global object on its own host).</summary>
     public game Record { get; private set; } = null!;
 
