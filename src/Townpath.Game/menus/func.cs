@@ -171,11 +171,7 @@ public class func : Behaviour
         var g = gameglo!;
         if (pre is not null) g.pre = pre;
         if (mb is not null) g.mb = mb;
-        var parent = Host.Find("Canvasevent") ?? Host.Find("Canvas");
-        if (Time.TimeScale == 0) Time.TimeScale = 1;
-        if (parent is not null) g.StartRoutine(g.loadbjb(parent.Transform, 10, GlobalObject.LoadingText));
-        Host.DontDestroyOnLoad(g.GameObject);
-        Host.Scenes.LoadScene(scene);
+        GlobalObject.Leave(g, scene);
     }
 
     private void Mail() => Mails.Open();

@@ -45,16 +45,7 @@ internal static class GoalPanelBuilder
         MenuKit.Backdrop(get, "bjb");
         var card = get.Child("get").Size(1500, 820).Image("ui/common/panel", type: ImageType.Sliced);
         PickKit.Ribbon(card, "标题底", "标题", "恭喜获得", 404);
-        var s = card.Child("award").Child("S").At(0, 0).Size(PopupView, 580).Image(null, PickKit.Clear);
-        var v = s.Child("V").Stretch().With<RectMask>();
-        var c = v.Child("C").Pivot(0, 1).At(-PopupView / 2, 290).Size(1500, 280);
-        s.With<ScrollRect>(r =>
-        {
-            r.Viewport = v.T;
-            r.Content = c.T;
-            r.Horizontal = false;
-            r.Vertical = true;
-        });
+        MenuKit.Scroll(card.Child("award"), "S", 0, 0, PopupView, 580, 1500, catchClicks: false);
         card.Child("提示").At(0, -350).Size(800, 44).Label("点击任意处关闭", 28, Palette.Road);
     }
 

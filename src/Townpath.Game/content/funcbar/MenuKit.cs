@@ -38,9 +38,10 @@ internal static class MenuKit
     }
 
     /// <summary>A vertical scroll view "<paramref name="name"/>/V/C" whose content hangs from the view's top-left corner.</summary>
-    public static Node Scroll(Node parent, string name, float x, float y, float width, float height, float contentWidth)
+    /// <remarks>A view that does not <paramref name="catchClicks"/> lets them through to what lies behind it.</remarks>
+    public static Node Scroll(Node parent, string name, float x, float y, float width, float height, float contentWidth, bool catchClicks = true)
     {
-        var s = parent.Child(name).At(x, y).Size(width, height).Image(null, PickKit.Clear, raycast: true);
+        var s = parent.Child(name).At(x, y).Size(width, height).Image(null, PickKit.Clear, raycast: catchClicks);
         var v = s.Child("V").Stretch().With<RectMask>();
         var c = v.Child("C").Pivot(0, 1).At(-width / 2, height / 2).Size(contentWidth, height);
         s.With<ScrollRect>(r =>

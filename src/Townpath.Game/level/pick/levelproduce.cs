@@ -248,12 +248,7 @@ public class levelproduce : Behaviour
     private void HandOver()
     {
         leaving = true;
-        var g = gameglo!;
-        var parent = Host.Find("Canvasevent") ?? Host.Find("Canvas");
-        if (Time.TimeScale == 0) Time.TimeScale = 1;
-        if (parent is not null) g.StartRoutine(g.loadbjb(parent.Transform, 10, GlobalObject.LoadingText));
-        Host.DontDestroyOnLoad(g.GameObject);
-        Host.Scenes.LoadScene(PickTexts.LevelScene);
+        GlobalObject.Leave(gameglo!, PickTexts.LevelScene);
     }
 
     // ---- panels (Parts of the information panels and the card picker) ----------------------------------------
