@@ -125,4 +125,21 @@ public class PageTests
         Assert.False(playTime.InGame);
         Assert.True(w.Host.App.QuitRequested);
     }
+
+    [Theory]
+    [InlineData("资源面板/aixin/add")]
+    [InlineData("资源面板/power/add")]
+    public async Task TheResourceBarShowsTheServersBalancesAndOffersTheAdvert(string add)
+    {
+        await using var w = await PickWorld.StartAsync();
+        w.Set("user", "coin", "1234");
+        w.Set("power", "power", "5");
+        MenuBar.Open(w, 0);
+        Assert.Equal("1234", w.TextAt("资源面板/aixin/num"));
+        Assert.Equal("5", w.TextAt("资源面板/power/num"));
+        Assert.Equal(w.Global.powermax.ToString(), w.TextAt("资源面板/power/max"));
+        Assert.Null(w.Host.Find(core.advert.AdvertOffer.PanelName));
+        w.Headless.Click(add);
+        Assert.NotNull(w.Host.Find(core.advert.AdvertOffer.PanelName));
+    }
 }

@@ -20,6 +20,7 @@ public class SignInTests
     [Theory]
     [InlineData(0, "0", 0, 0, 0, "1", "coin", 100)]
     [InlineData(3, "1", 0, 3, 3, "4", "power", 3)]
+    [InlineData(3, "2", 0, 3, 3, "4", "power", 3)]
     [InlineData(3, "14", 5, 3, 3, "4", "power", 3)] // missed days do not reset the walk
     [InlineData(7, "1", 11, 0, 0, "1", "coin", 100)] // the day after a full walk starts again
     [InlineData(1, "1", 20, 1, 1, "2", "power", 2)] // stamina above its maximum
