@@ -55,8 +55,9 @@ internal static class FunctionBarBuilder
     private static void Wide(Node bar, string name, string label, float x, float y, string sprite, string icon)
     {
         var b = At(bar, name, x, y).Size(300, 104).Image(sprite, raycast: true, type: ImageType.Sliced).Button();
-        b.Child("图标").At(-96, 4).Size(64, 64).Image(icon);
-        b.Child("Text").At(34, 4).Size(190, 76).Label(label, 36, Palette.White, bold: true);
+        // Icon left and text right of the centre, where a lock badge sits while the feature is locked.
+        b.Child("图标").At(-100, 4).Size(64, 64).Image(icon);
+        b.Child("Text").At(93, 4).Size(118, 70).Label(label, 29, Palette.White, bold: true);
     }
 
     private static void RedDot(Engine.Core.Transform button) =>
