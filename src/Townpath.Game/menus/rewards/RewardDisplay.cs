@@ -33,14 +33,18 @@ public static class RewardDisplay
 
     /// <summary>
     /// Clears <paramref name="container"/> and draws every token as a large tile, seven to a row from the container's
-    /// top-left corner; the container becomes 1500 wide and 280 high per row (one row when there is no token).
+    /// top-left corner, the widest row centred in the view it hangs in; the container becomes 1500 wide and 280 high
+    /// per row (one row when there is no token).
     /// </summary>
     public static void Popup(excelload tables, IReadOnlyList<RewardToken> tokens, Transform container)
     {
         foreach (var child in container.Children.ToArray()) container.Host.Destroy(child.GameObject);
+        // The widest row stands centred in the view the container hangs in (from the view's left edge).
+        var view = container.Parent?.EffectiveRect().Width ?? PopupWidth;
+        var indent = Math.Max(0, (view - Math.Min(Math.Max(tokens.Count, 1), PerRow) * PopupStepX) / 2);
         for (var i = 0; i < tokens.Count; i++)
         {
-            var at = new Vector3(i % PerRow * PopupStepX + 102, -(i / PerRow) * PopupStepY - 111, 0);
+            var at = new Vector3(indent + i % PerRow * PopupStepX + 102, -(i / PerRow) * PopupStepY - 111, 0);
             var tile = Tile(tables, PopupTemplate, tokens[i], container, at, PopupScale);
             if (tile is null) continue;
             Icon(tables, tokens[i], tile.Transform.Find("icon/奖励内容/img"));
@@ -48,6 +52,7 @@ public static class RewardDisplay
         }
         container.Width = PopupWidth;
         container.Height = PopupStepY * (1 + Math.Max(0, tokens.Count - 1) / PerRow);
+
     }
 
     /// <summary>The reward's display name from its kind's table ("" when the kind or row is unknown).</summary>
