@@ -30,7 +30,6 @@ internal static class FunctionBarBuilder
         for (var k = 0; k < Bottom.Length; k++) Round(bar, Bottom[k].name, Bottom[k].label, 735 + k * 122, 976);
         RedDot(bar.T.Find("arch")!);
         RedDot(bar.T.Find("mail")!);
-        RedDot(bar.T.Find("day")!);
 
         var note = At(bar, "note", 1585, 990).Size(640, 132).Image("ui/common/panel", raycast: false, type: ImageType.Sliced);
         note.Child("lock").At(0, 28).Size(590, 50).Label("", 26, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
