@@ -48,15 +48,7 @@ public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
     {
         window.Run(() =>
         {
-            var host = HeadlessDefaults.NewHost(new HostOptions
-            {
-                Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
-                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-            });
-            GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
-            LevelPickScene.Register(host);
-            host.Scenes.LoadNow(LevelPickScene.Name);
-            host.Step(1f / 60f);
+            var host = Open();
             var g = GlobalObject.Find(host)!;
             g.setlevel("level", 1, 1);
             g.setlevel("level_star", 1, 2);
@@ -79,6 +71,22 @@ public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
         });
     }
 
+    /// <summary>A window host on the embedded server with scene "levelpick" loaded and one frame run.</summary>
+    private EngineHost Open()
+    {
+        var host = HeadlessDefaults.NewHost(new HostOptions
+        {
+            Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+        });
+        GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
+        CoreContent.Register(host);
+        LevelPickScene.Register(host);
+        host.Scenes.LoadNow(LevelPickScene.Name);
+        host.Step(1f / 60f);
+        return host;
+    }
+
     private static void Press(EngineHost host, string path) => host.Find(path)!.GetComponent<Button>()!.OnClick.Invoke();
 
     private static int Sum(FramePixels f, int x, int y)
@@ -92,16 +100,7 @@ public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
     {
         window.Run(() =>
         {
-            var host = HeadlessDefaults.NewHost(new HostOptions
-            {
-                Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
-                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-            });
-            GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
-            CoreContent.Register(host);
-            LevelPickScene.Register(host);
-            host.Scenes.LoadNow(LevelPickScene.Name);
-            host.Step(1f / 60f);
+            var host = Open();
             var g = GlobalObject.Find(host)!;
             g.updatesql("selflevel", ("level", "1,1,1"), false);
             g.updatesql("user", ("coin", "2000"), false);
