@@ -21,6 +21,7 @@ public static class GameContent
         host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
+        content.cards.CardScene.Register(host);
         content.level.LevelContent.Register(host);
     }
 }
