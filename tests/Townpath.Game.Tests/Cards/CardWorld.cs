@@ -83,6 +83,35 @@ internal sealed class CardWorld : IAsyncDisposable
     /// <summary>Replaces a shipped sheet with rows of cells (row 0 the keys, row 1 the captions).</summary>
     public void Sheet(string sheet, params string[][] rows) => File.WriteAllText(Folders.PackagedPath(sheet), DataFixture.Json(rows));
 
+    /// <summary>The rows of a sheet as the scene would read it now (row 0 the keys).</summary>
+    public string[][] Rows(string sheet)
+    {
+        var copy = Directory.CreateTempSubdirectory("townpath-cards-read-").FullName;
+        var grid = jsontogame.ReadTable(new DataFolders(Folders.ReadOnlyRoot, copy), sheet, null);
+        return Enumerable.Range(0, grid.GetLength(0)).Select(r => Enumerable.Range(0, grid.GetLength(1)).Select(c => grid[r, c]).ToArray()).ToArray();
+    }
+
+    /// <summary>Keeps only the cards <paramref name="ids"/> in 事件卡表 and 事件星级表.</summary>
+    public void OnlyCards(params int[] ids)
+    {
+        var keep = ids.Select(i => i.ToString(CultureInfo.InvariantCulture)).ToHashSet();
+        foreach (var sheet in new[] { "事件卡表", "事件星级表" })
+        {
+            var rows = Rows(sheet);
+            Sheet(sheet, [rows[0], rows[1], .. rows.Skip(2).Where(r => keep.Contains(r[0]))]);
+        }
+    }
+
+    /// <summary>Sets <paramref name="column"/> of the 事件星级表 row of (<paramref name="id"/>, <paramref name="level"/>).</summary>
+    public void Star(int id, int level, string column, string value)
+    {
+        var rows = Rows("事件星级表");
+        int c = Array.IndexOf(rows[0], column), l = Array.IndexOf(rows[0], "event_level");
+        foreach (var r in rows.Skip(2))
+            if (r[0] == id.ToString(CultureInfo.InvariantCulture) && r[l] == level.ToString(CultureInfo.InvariantCulture)) r[c] = value;
+        Sheet("事件星级表", rows);
+    }
+
     /// <summary>Opens the scene with <c>game.mb</c> = <paramref name="mb"/> carried over from an earlier scene.</summary>
     public void Open(string? mb)
     {
