@@ -7,6 +7,8 @@ using Townpath.Game;
 using Townpath.Game.core.login;
 using Townpath.Server;
 using Townpath.Server.Accounts;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.App;
 
@@ -21,6 +23,12 @@ public static class GameApp
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --level N --window WxH");
+            return 2;
+        }
+
+        if (launch.Scene is { } scene && !GameContent.SceneNames.Contains(scene))
+        {
+            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", GameContent.SceneNames.Select(n => $"\"{n}\""))}");
             return 2;
         }
 
@@ -63,7 +71,7 @@ public static class GameApp
                 Http = new HttpGetClient(log, cookies),
                 Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
                 Urls = new ProcessUrlOpener(log),
-                App = new HeadlessAppControl(),
+                App = launch.Headless ? new HeadlessAppControl() : new RaylibAppControl(),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);

@@ -4,6 +4,7 @@ using Townpath.Game.content.core;
 using Townpath.Game.content.login;
 using Townpath.Game.core;
 using Townpath.Platform.Adverts;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game;
 
@@ -12,16 +13,20 @@ public static class GameContent
 {
     public const string FirstScene = StartScene.Name;
 
+    /// <summary>The scenes <see cref="Register"/> registers, for checking a scene name before a host exists.</summary>
+    public static readonly IReadOnlyList<string> SceneNames =
+        [StartScene.Name, LoginScene.Name, content.levelpick.LevelPickScene.Name, content.level.LevelScene.Name, content.thing.ThingSceneBuilder.Name];
+
     /// <summary>Attaches the game's services (gateway address, advert) and registers scenes and templates.</summary>
     public static void Register(EngineHost host, string gatewayAddress)
     {
         var config = new GameConfig { GatewayAddress = gatewayAddress };
         GameServices.Attach(host, new GameServices(config, new LocalRewardedAdvert(new AdvertScreen(host), config.AdvertSeconds)));
         CoreContent.Register(host);
-        host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
         content.cards.CardScene.Register(host);
         content.level.LevelContent.Register(host);
+        content.thing.ThingSceneBuilder.Register(host);
     }
 }

@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Core;
 
@@ -54,6 +55,6 @@ public class SceneLoadTests
         host.Scenes.LoadScene("nowhere");
         host.Step(0.016f);
         Assert.Equal("first", host.Scenes.ActiveScene.Name);
-        Assert.Contains(((Townpath.Engine.Platform.MemoryLog)host.Log).Lines, l => l.Contains("nowhere"));
+        Assert.Contains(((Townpath.Engine.Testing.MemoryLog)host.Log).Lines, l => l.Contains("nowhere"));
     }
 }

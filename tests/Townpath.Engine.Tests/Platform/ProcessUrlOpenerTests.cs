@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Platform;
 

@@ -9,6 +9,8 @@ using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
 using Townpath.Platform.Adverts;
+using Townpath.Engine.Hosting;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.LevelFlow;
 

@@ -6,6 +6,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.core.data;
 using Townpath.Game.core.login;
 using Townpath.Game.core.ui;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Login;
 

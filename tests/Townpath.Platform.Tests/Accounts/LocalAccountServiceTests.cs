@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using Townpath.Engine.Platform;
 using Townpath.Platform.Accounts;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Platform.Tests.Accounts;
 
