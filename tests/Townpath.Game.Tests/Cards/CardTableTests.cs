@@ -1,4 +1,5 @@
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 using Townpath.Game.cards;
 using Townpath.Game.cards.book;
 using Townpath.Game.cards.pool;

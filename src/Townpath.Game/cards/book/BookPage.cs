@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.cards.pool;
 using Townpath.Game.core.records;
 using Townpath.Game.level.pick;

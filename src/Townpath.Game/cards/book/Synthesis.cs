@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core.display;
 using Townpath.Game.core.player;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
 using Townpath.Game.core.player;
 using Townpath.Game.level.pick;
