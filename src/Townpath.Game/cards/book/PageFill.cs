@@ -25,6 +25,7 @@ internal static class PageFill
     {
         var host = book.Host;
         PanelKit.Sprite(book.Find("eventcard/di/icon")?.GameObject, "icon/event/" + card.id.ToString(CultureInfo.InvariantCulture));
+        if (CardNames.Frame(card.quality) is { Length: > 0 } frame) PanelKit.Sprite(book.Find("eventcard/di")?.GameObject, frame);
         PanelKit.Show(book, "des/ste/endText2", false);
         PanelKit.Show(book, "des/ste/throughText2", false);
         PanelKit.Show(book, "des/respond", true);

@@ -213,6 +213,7 @@ internal sealed class Synthesis
         var template = Host.Resources.LoadTemplate(CardNames.RewardCardTemplate);
         if (template is null) return null;
         var reward = Host.Instantiate(template, Panel);
+        if (CardNames.Frame(card.quality) is { Length: > 0 } frame) PanelKit.Sprite(reward.Transform.Find("di")?.GameObject, frame);
         PanelKit.Sprite(reward.Transform.Find("di/icon")?.GameObject, "icon/event/" + card.id.ToString(CultureInfo.InvariantCulture));
         UiText.Set(reward.Transform, "star", new string('★', Math.Max(0, card.level + 1)));
         UiText.Set(reward.Transform, "name", card.name);

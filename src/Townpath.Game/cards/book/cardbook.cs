@@ -76,6 +76,9 @@ public class cardbook : Behaviour
         selfeventcard = gameglo.selfeventcard;
         marking = gameglo.marking;
         gameglo.initeventcard();
+        // The star-up panel shows and checks the owned props and items: read them as the server holds them.
+        gameglo.initprop();
+        gameglo.inititem();
         getallcard(0);
         var buttons = PanelKit.Child(Transform, "broad/quabtn/btn");
         if (buttons is not null)

@@ -68,12 +68,12 @@ internal static class CardTemplates
         var di = Px(tile, "di", u, 0, -20).Size(184, 184).Image("icon/frame/event", raycast: true).Button();
         di.Child("icon").Size(160, 160).Image("icon/event/1");
         di.Child("dizi").At(70, 70).Size(44, 44).Image("ui/event/owned");
-        var name = Px(tile, "name", u, 0, -170).Size(220, 46).Image("ui/common/panel_inner", new Engine.Core.Color(1, 1, 1, 0.01f));
+        var name = Px(tile, "name", u, 0, -158).Size(220, 46).Image("ui/common/panel_inner", new Engine.Core.Color(1, 1, 1, 0.01f));
         name.Child("Text").Size(220, 46).Label("", 30, Palette.White, bold: true);
-        Px(tile, "star", u, 0, -120).Size(200, 34).Label("", 28, PickKit.Gold, bold: true);
+        Px(tile, "star", u, 0, -207).Size(200, 34).Label("", 28, PickKit.Gold, bold: true);
         Px(tile, "num", u, 90, 80).Size(64, 40).Image("ui/common/badge").Child("Text").Size(64, 40).Label("", 26, Palette.White, bold: true);
         Px(tile, "character", u, -94, 84).Size(48, 48).Child("icon").Size(48, 48).Image("ui/event/cha/good");
-        Px(tile, "mark", u, 96, -214).Size(36, 48).Image("ui/event/mark").Active(false);
+        Px(tile, "mark", u, 98, -12).Size(36, 48).Image("ui/event/mark").Active(false);
         return tile.Go;
     }
 
@@ -84,13 +84,13 @@ internal static class CardTemplates
         var slot = Node.Template(host, "coin").Size(130 * u, 190 * u);
         var icon = Px(slot, "icon", u, 0, 20).Size(116, 116).Image("icon/frame/item");
         icon.Child("rescardicon").Size(92, 92).Image("icon/item/mianbao");
-        icon.Child("star").At(0, -46).Size(75, 25).Image("ui/event/starstrip");
-        Px(slot, "star", u, 0, 90).Size(130, 26).Label("", 22, PickKit.Gold, bold: true);
+        icon.Child("star").At(0, -44).Size(75, 28).Image("ui/common/toast", new Engine.Core.Color(1, 1, 1, 0.6f), type: ImageType.Sliced);
+        Px(slot, "star", u, 0, -24).Size(130, 26).Label("", 22, PickKit.Gold, bold: true);
         Px(slot, "name", u, 0, -56).Size(150, 30).Label("", 22, Palette.Ink, bold: true);
         Px(slot, "nowbg", u, 0, -86).Size(130, 34).Image("ui/common/toast", new Engine.Core.Color(1, 1, 1, 0.55f), type: ImageType.Sliced);
-        Px(slot, "now", u, -22, -86).Size(60, 30).Label("0", 24, Palette.White, TextAnchor.MiddleRight, bold: true);
-        Px(slot, "slash", u, 2, -86).Size(20, 30).Label("/", 24, Palette.Ink, bold: true);
-        Px(slot, "num", u, 26, -86).Size(60, 30).Label("0", 24, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        Px(slot, "now", u, -30, -86).Size(60, 30).Label("0", 24, Palette.White, TextAnchor.MiddleRight, bold: true);
+        Px(slot, "slash", u, 10, -86).Size(20, 30).Label("/", 24, Palette.White, bold: true);
+        Px(slot, "num", u, 50, -86).Size(60, 30).Label("0", 24, Palette.White, TextAnchor.MiddleLeft, bold: true);
         slot.Child("id");
         return slot.Go;
     }
@@ -102,8 +102,8 @@ internal static class CardTemplates
         var card = Node.Template(host, "eventcard").Size(220 * u, 300 * u);
         var di = Px(card, "di", u, 0, 0).Size(220, 300).Image("ui/event/quality/hong");
         di.Child("icon").At(0, 30).Size(150, 150).Image("icon/event/1");
-        Px(card, "star", u, 0, -74).Size(190, 30).Label("", 26, PickKit.Gold, bold: true);
-        Px(card, "name", u, 0, -108).Size(190, 40).Label("", 28, Palette.White, bold: true);
+        Px(card, "star", u, 0, -122).Size(190, 30).Label("", 26, PickKit.Gold, bold: true);
+        Px(card, "name", u, 0, -82).Size(190, 40).Label("", 28, Palette.White, bold: true);
         return card.Go;
     }
 }

@@ -32,7 +32,7 @@ internal static class DetailPanelBuilder
         Arrow(book, "xia", 7.9f, 0);
         Button(book, "hecheng", "升星", 2.3f, -3.6f, "ui/common/button_good");
         Button(book, "ouyu", "去抽卡", 5.1f, -3.6f, "ui/common/button_accent");
-        var mark = book.Child("mark").At(-1.6f, 3.7f).Scale(0.01f).Size(72, 96).Image("ui/event/mark", raycast: true).Button();
+        var mark = book.Child("mark").At(-2.45f, 2.55f).Scale(0.01f).Size(72, 96).Image("ui/event/mark", raycast: true).Button();
         mark.Child("Text").At(0, -66).Size(120, 36).Label("标记", 26, Palette.Ink, bold: true);
         CardKit.Close(root, "back", 7.25f, 4.1f).Scale(0.01f);
         root.Active(false);

@@ -29,8 +29,8 @@ internal static class DrawPanelBuilder
             face.Child("back").Size(CardWidth, CardHeight).Image("ui/event/cardback");
             var front = face.Child("yuzhi").Size(CardWidth, CardHeight).Image("ui/event/quality/lan");
             front.Child("image").At(0, 30).Size(150, 150).Image("icon/event/1", raycast: true).Button();
-            front.Child("star").At(0, -74).Size(190, 30).Child("text").Size(190, 30).Label("", 26, PickKit.Gold, bold: true);
-            front.Child("name").At(0, -108).Size(190, 40).Child("text").Size(190, 40).Label("", 28, Palette.White, bold: true);
+            front.Child("star").At(0, -122).Size(190, 30).Child("text").Size(190, 30).Label("", 26, PickKit.Gold, bold: true);
+            front.Child("name").At(0, -82).Size(190, 40).Child("text").Size(190, 40).Label("", 28, Palette.White, bold: true);
         }
         ani.Active(false);
         CardKit.PriceButton(panel, "get", "单抽", -260, -430, "ui/common/button_secondary");

@@ -28,14 +28,14 @@ internal static class HandbookBuilder
             b.Child("icon").At(-70, 2).Size(k == 3 ? 36 : 72, k == 3 ? 48 : 30).Image(labels[k].Item2);
             b.Child("Text").At(30, 4).Size(120, 60).Label(labels[k].Item1, 34, Palette.Ink, bold: true);
         }
-        var order = broad.Child("order").At(-640, -250).Size(240, 96).Image("ui/common/button_secondary", raycast: true, type: ImageType.Sliced).Button();
+        var order = broad.Child("order").At(-640, -300).Size(240, 96).Image("ui/common/button_secondary", raycast: true, type: ImageType.Sliced).Button();
         order.Child("排序").At(0, 70).Size(240, 40).Label("排序方式", 28, Palette.Ink, bold: true);
         order.Child("Text").At(0, 4).Size(200, 64).Label(CardNames.OrderLabels[0], 36, Palette.White, bold: true);
         var coll = broad.Child("coll").At(-640, 330);
-        PickKit.Text(coll, "label", "已收集", -40, 0, 140, 50, 30, Palette.Ink, TextAnchor.MiddleRight, bold: true);
-        PickKit.Text(coll, "have", "0", 10, 0, 70, 50, 34, Palette.Accent, TextAnchor.MiddleRight, bold: true);
-        PickKit.Text(coll, "slash", "/", 58, 0, 20, 50, 34, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
-        PickKit.Text(coll, "all", "0", 72, 0, 90, 50, 34, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        PickKit.Text(coll, "label", "已收集", -90, 0, 140, 50, 30, Palette.Ink, TextAnchor.MiddleRight, bold: true);
+        PickKit.Text(coll, "have", "0", 15, 0, 70, 50, 34, Palette.Accent, TextAnchor.MiddleRight, bold: true);
+        PickKit.Text(coll, "slash", "/", 60, 0, 20, 50, 34, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
+        PickKit.Text(coll, "all", "0", 115, 0, 90, 50, 34, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
 
         var cardcon = broad.Child("cardcon").At(120, 0).Size(ListWidth, ListHeight).Image(null, PickKit.Clear, raycast: true);
         var viewport = cardcon.Child("Viewport").Stretch().With<RectMask>();

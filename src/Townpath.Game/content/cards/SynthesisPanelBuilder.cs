@@ -23,7 +23,7 @@ internal static class SynthesisPanelBuilder
         foreach (var line in new[] { "endText1", "upText1", "upendText1", "endText2", "upText2", "upendText2" })
             updes.Child(line).Pivot(0, 1).At(24, -18).Size(812, 40).Label("", 30, line.StartsWith("up", System.StringComparison.Ordinal) && !line.Contains("end") ? Palette.Road : Palette.Ink, TextAnchor.UpperLeft);
         var resneed = des.Child("resneed").At(0, -3.2f, 23).Scale(0.01f);
-        resneed.Child("材料").Pivot(0, 1).At(10, 40).Size(300, 40).Label("升星材料：", 30, Palette.Secondary, TextAnchor.UpperLeft, bold: true);
+        resneed.Child("材料").Pivot(0, 1).At(10, 76).Size(300, 40).Label("升星材料：", 30, Palette.Secondary, TextAnchor.UpperLeft, bold: true);
         var aixin = resneed.Child("aixin").At(690, -70).Size(220, 64).Image("ui/common/panel_inner", type: ImageType.Sliced);
         aixin.Child("icon").At(-70, 0).Size(52, 52).Image("ui/common/heart");
         aixin.Child("num").At(20, 0).Size(130, 50).Label("0", 32, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
