@@ -53,8 +53,8 @@ internal static class CardTemplates
         var card = Node.Template(host, "eventcardnotice").Pivot(0, 1).Size(170 * u, 210 * u);
         Px(card, "tuding", u, 85, -105).Size(154, 210).Image("ui/event/quality/lan");
         Px(card, "di", u, 85, -80).Size(112, 112).Child("icon").Size(104, 104).Image("icon/event/1");
-        Px(card, "star", u, 85, -148).Size(150, 24).Label("", 20, PickKit.Gold, bold: true);
-        Px(card, "name", u, 85, -180).Size(150, 30).Child("Text").Size(150, 30).Label("", 20, Palette.White, bold: true);
+        Px(card, "star", u, 85, -193).Size(150, 20).Label("", 16, PickKit.Gold, bold: true);
+        Px(card, "name", u, 85, -162).Size(150, 30).Child("Text").Size(150, 30).Label("", 20, Palette.White, bold: true);
         Px(card, "character", u, 26, -24).Size(36, 36).Child("icon").Size(36, 36).Image("ui/event/cha/good");
         return card.Go;
     }

@@ -36,7 +36,7 @@ internal static class PoolPanelBuilder
         var xq = PickKit.Px(panel, "xq").Size(1920, 1080).Image(null, PickKit.Dim, raycast: true);
         var card = xq.Child("底").Size(1420, 920).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         PickKit.Ribbon(card, "标题底", "标题", "卡池详情", 440, 520);
-        CardKit.Close(xq, "close", 690, 440);
+        CardKit.Close(xq, "close", 650, 400);
         var s = xq.Child("S").At(0, -20).Size(1320, 780).Image(null, PickKit.Clear, raycast: true);
         var v = s.Child("V").Stretch().With<RectMask>();
         var c = v.Child("C").Pivot(0, 1).At(-650, 380).Size(1300, 780);
