@@ -121,6 +121,7 @@ public class HandbookTests
         Press(w, mark);
         Assert.Equal("3-2", w.Get("selfhave", "markcard"));
         Assert.Equal(0.6f, Tint(w, mark), 3);
+        Assert.True(w.Cardbook.Transform.Find(cardbook.Content + "/3-2/mark")!.GameObject.ActiveSelf);
         Press(w, mark);
         Assert.Equal("0", w.Get("selfhave", "markcard"));
         Assert.Equal(1f, Tint(w, mark), 3);

@@ -118,7 +118,8 @@ internal sealed class BookPage
             SetMark(card, g.marking.Any(m => m.Length >= 2 && m[0] == card.id && m[1] == card.level));
             _book.getallcard(_book.nowbtn + 1);
         }
-        else if (!marked && _book.nowbtn == 3) _book.getallcard(4);
+        // the tiles show the mark too; under the marked filter the list loses or gains the card
+        else _book.getallcard(_book.nowbtn + 1);
         PanelKit.Tint(book.Find("mark")?.GameObject, card.mark == 1 ? Marked : Color.White);
     }
 
