@@ -71,6 +71,7 @@ public class CardTableTests
         Assert.Equal([[12, 1], [15, 2]], read[0].Cards[0]);
         foreach (var part in new[] { "card 19-1 is an active card", "card 4-1 has quality 2, not 1", "card 15-1 has no 事件星级表 row", "card 99-1 is not in 事件卡表" })
             Assert.Single(log.Lines, l => l.Contains(part));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("card 0-"));
         Assert.Single(log.Lines, l => l.Contains("pool 2") && l.Contains("quality 2 has weight 2500 but no drawable card"));
         Assert.Single(log.Lines, l => l.Contains("pool 4") && l.Contains("not a price"));
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
@@ -102,6 +103,24 @@ public class CardTableTests
     [InlineData("2:1005_1-3", 2, 1005, 1, 3)]
     public void MaterialTokensGiveKindIdCountAndLevel(string token, int kind, int id, int count, int level) =>
         Assert.Equal(new Material(kind, id, count, level), Material.Parse(token));
+
+    [Theory]
+    [InlineData(":12_3")]
+    [InlineData("0:_3")]
+    [InlineData("0:12_")]
+    [InlineData("0:12_3-")]
+    [InlineData("0:12_-3")]
+    [InlineData("0-12_3")]
+    public void MalformedMaterialTokensAreRefused(string token)
+    {
+        Assert.Null(Material.Parse(token));
+        Assert.Null(Material.ParseList("2:1005_1," + token));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0")]
+    public void AnEmptyStarUpListHasNoMaterials(string list) => Assert.Equal([], Material.ParseList(list)!);
 
     [Fact]
     public void TheShippedPoolsAndStarListsPassTheirChecks()
