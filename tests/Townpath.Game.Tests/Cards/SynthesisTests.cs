@@ -46,6 +46,7 @@ public class SynthesisTests
     {
         // upneed, cards, props, items, coins → {cards, props, items, coins} after, or null when refused
         { "0:1_3-1", "1-1_3", "0", "0", 200, ["1-1_1,1-2_1", "0", "0", "0"] },
+        { "0:12_3-1", "1-1_1,12-1_3", "0", "0", 200, ["1-1_1,12-1_1,1-2_1", "0", "0", "0"] },
         { "2:1005_4", "1-1_1", "1005_4", "0", 300, ["1-1_1,1-2_1", "1005_0", "0", "100"] },
         { "3:9_2,3:10_1", "1-1_1", "0", "9_5,10_1", 250, ["1-1_1,1-2_1", "0", "9_3,10_0", "50"] },
         { "0:1_3-1,3:9_2", "1-1_3", "0", "9_1", 500, null },
@@ -112,18 +113,19 @@ public class SynthesisTests
         Assert.Equal("1005_" + (40 - need), w.Get("selfhave", "prop"));
     }
 
-    [Fact]
-    public async Task TheServersCoinsDecide()
+    [Theory]
+    [InlineData(1000, 150, "9_3", "150")]
+    [InlineData(100, 1000, "9_2", "800")]
+    public async Task TheServersCoinsDecide(int device, int server, string items, string left)
     {
-        await using var w = await Panel("3:9_1", "1-1_1", "0", "9_3", 1000);
-        w.Coins(150);
-        var updates = w.Http.Updates.Count();
+        await using var w = await Panel("3:9_1", "1-1_1", "0", "9_3", device);
+        w.Coins(server);
         Press(w, Page + "/hecheng");
-        Assert.Equal(updates, w.Http.Updates.Count());
-        Assert.Equal("9_3", w.Get("selfhave", "item"));
-        Assert.Equal(150, w.Global.coin);
-        Assert.Equal("150", w.TextAt("资源面板/aixin/num"));
-        Assert.Contains("材料不够，不能合成！！！", w.Toasts());
+        Assert.Equal(items, w.Get("selfhave", "item"));
+        Assert.Equal(left, w.Get("user", "coin"));
+        Assert.Equal(int.Parse(left, CultureInfo.InvariantCulture), w.Global.coin);
+        Assert.Equal(left, w.TextAt("资源面板/aixin/num"));
+        Assert.Equal(items == "9_3", w.Toasts().Contains("材料不够，不能合成！！！"));
     }
 
     [Fact]

@@ -157,6 +157,8 @@ internal sealed class Synthesis
     {
         var g = _book.gameglo!;
         var panel = Panel?.GameObject;
+        if (!CardSaves.ReadBalance(g)) return;
+        _book.coin = g.coin;
         if (table.Count(m => Meeting(m) is not null) < table.Count || g.coin < _book.hcpay)
         {
             Refuse(panel);
