@@ -35,6 +35,20 @@ public class PoolPageTests
         Assert.Equal(3, TileNames(w).Length);
     }
 
+    [Theory]
+    [InlineData("oy")]
+    [InlineData("tj")]
+    public async Task TheResourceBarShowsTheServersCoinsAndItsPlusOpensTheAdvertOffer(string mb)
+    {
+        await using var w = await CardWorld.StartAsync();
+        w.Coins(1234);
+        w.Open(mb);
+        Assert.Equal("1234", w.TextAt("资源面板/aixin/num"));
+        w.Headless.Click("资源面板/aixin/add");
+        w.Headless.Step();
+        Assert.Single(w.Host.FindObjectsOfType<Townpath.Engine.Core.Transform>(), t => t.Name == "ggmbnow");
+    }
+
     [Fact]
     public async Task TheHandbookCodeOpensOnTheHandbookAlone()
     {

@@ -5,8 +5,8 @@ namespace Townpath.Game.cards.pool;
 
 /// <summary>
 /// The reveal of one drawn card face: after <see cref="Delay"/> seconds the card back ("back") turns edge-on, the
-/// front ("yuzhi") turns in with a short pop, and a rare card's glow ("guang") fades in. Restarts on every activation;
-/// runs in game time.
+/// front ("yuzhi") turns in with a short pop (its audio source, when it has one, plays as it turns), and a rare card's
+/// glow ("guang") fades in. Restarts on every activation; runs in game time.
 /// </summary>
 public sealed class CardReveal : Behaviour
 {
@@ -35,8 +35,10 @@ public sealed class CardReveal : Behaviour
     protected override void Update()
     {
         if (Elapsed >= Length) return;
+        var hidden = !Revealed;
         Elapsed = Math.Min(Length, Elapsed + Time.DeltaTime);
         Apply();
+        if (hidden && Revealed) GetComponent<Townpath.Engine.Audio.AudioSource>()?.Play();
     }
 
     private void Apply()

@@ -24,6 +24,12 @@ internal static class DrawPanelBuilder
         {
             int column = (i - 1) % 5, row = (i - 1) / 5;
             var face = ani.Child("card" + i).At((column - 2) * StepX, row == 0 ? StepY / 2 : -StepY / 2).Size(CardWidth, CardHeight)
+                .With<Townpath.Engine.Audio.AudioSource>(a =>
+                {
+                    a.Clip = board.Host.Resources.LoadAudio(i == PoolDraw.Faces ? "sound/done" : "sound/tap");
+                    a.PlayOnAwake = false;
+                    a.Volume = 0.6f;
+                })
                 .With<CardReveal>(r => r.Delay = Stagger * (i - 1));
             face.Child("guang").Size(340, 420).Image("ui/event/glow");
             face.Child("back").Size(CardWidth, CardHeight).Image("ui/event/cardback");
