@@ -22,6 +22,7 @@ internal sealed class CardBook
         foreach (var hidden in new[] { "shang", "xia", "hecheng", "ouyu", "mark" }) book.Find(hidden)?.GameObject.SetActive(false);
         var page = _screen.Sibling(PickTexts.BookPanel);
         PanelKit.Wire(book.Parent, "back", () => page?.GameObject.SetActive(false));
+        PanelKit.Wire(book, "底/" + PickTexts.CloseMark, () => page?.GameObject.SetActive(false));
         PanelKit.Tint(book.Find("eventcard/di/icon")?.GameObject, Color.White);
         PanelKit.Tint(book.Find("eventcard/di")?.GameObject, Color.White);
         var related = PageFill.Fill(book, card, js);
