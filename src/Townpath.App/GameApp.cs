@@ -5,6 +5,7 @@ using Townpath.Engine.Raylib;
 using Townpath.Engine.Rendering;
 using Townpath.Game;
 using Townpath.Game.core.login;
+using Townpath.Platform.Accounts;
 using Townpath.Server;
 using Townpath.Server.Accounts;
 using Townpath.Engine.Hosting;
@@ -22,42 +23,66 @@ public static class GameApp
         catch (Exception e) when (e is ArgumentException or FormatException)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --level N --window WxH");
+            Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --level N --window WxH --report-start");
             return 2;
         }
 
-        if (launch.Scene is { } scene && !GameContent.SceneNames.Contains(scene))
+        if (launch.Scene is { } scene && SceneCatalogue.Names() is var scenes && !scenes.Contains(scene))
         {
-            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", GameContent.SceneNames.Select(n => $"\"{n}\""))}");
+            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", scenes.Select(n => $"\"{n}\""))}");
             return 2;
         }
 
         var paths = AppPaths.FromEnvironment();
         Directory.CreateDirectory(paths.DataDirectory);
+        var serverDefaults = new AccountServiceOptions();
+        AppSettings settings;
+        try
+        {
+            settings = AppConfiguration.Bind(AppConfiguration.Build(paths.ConfigDirectory, new Dictionary<string, string?>
+            {
+                [AccountServiceSettings.ClientIdKey] = serverDefaults.ClientId,
+                [AccountServiceSettings.ClientTokenKey] = serverDefaults.ClientToken,
+            }, launch));
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"settings in {paths.ConfigDirectory} not readable: {e.Message}");
+            return 2;
+        }
         var clock = new SystemClock();
         var log = new FileLog(paths.LogFile, clock);
+        // The embedded server starts on the thread pool while this thread opens the window.
+        // A scene started directly plays as the development account, which only a development server has.
+        var starting = settings.Server is null
+            ? EmbeddedServer.StartAsync(new ServerOptions
+            {
+                DataDirectory = Path.Combine(paths.DataDirectory, launch.Scene is null ? "server" : "server-dev"),
+                Development = launch.Scene is not null,
+                MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+            })
+            : null;
         EmbeddedServer? server = null;
         try
         {
-            string gateway;
-            if (launch.Server is null)
-            {
-                // A scene started directly plays as the development account, which only a development server has.
-                server = await EmbeddedServer.StartAsync(new ServerOptions
+            using var backend = launch.Headless
+                ? (IBackend)new NullBackend()
+                : new RaylibBackend(new RaylibBackendOptions
                 {
-                    DataDirectory = Path.Combine(paths.DataDirectory, launch.Scene is null ? "server" : "server-dev"),
-                    Development = launch.Scene is not null,
-                    MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
-                }).ConfigureAwait(false);
+                    Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log,
+                    // A screenshot is of the 1920×1080 reference frame, which only the off-screen frame holds.
+                    DrawToWindow = launch.Screenshot is null,
+                });
+            string gateway;
+            if (starting is not null)
+            {
+                // Blocking keeps the rest of start-up (and every GL call) on the thread that opened the window.
+                server = starting.GetAwaiter().GetResult();
                 gateway = server.BaseAddress.ToString();
                 log.Info($"embedded server at {gateway}");
             }
-            else gateway = launch.Server.EndsWith('/') ? launch.Server : launch.Server + "/";
-
-            using var backend = launch.Headless
-                ? (IBackend)new NullBackend()
-                : new RaylibBackend(new RaylibBackendOptions { Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log });
-            var settings = new FileSettingsStore(paths.SettingsFile, log);
+            else gateway = settings.Server!.EndsWith('/') ? settings.Server : settings.Server + "/";
+            var store = new FileSettingsStore(paths.SettingsFile, log);
             var cookies = new CookieContainer();
             using var accountHttp = new HttpClient(new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true, UseProxy = false });
             var host = new EngineHost(new HostOptions
@@ -66,7 +91,7 @@ public static class GameApp
                 Log = log,
                 Clock = clock,
                 RandomSeed = launch.Seed ?? Environment.TickCount,
-                Settings = settings,
+                Settings = store,
                 Credentials = new FileCredentialStore(paths, log),
                 Http = new HttpGetClient(log, cookies),
                 Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
@@ -75,19 +100,29 @@ public static class GameApp
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);
-            var serverDefaults = new AccountServiceOptions();
-            PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp, AccountConfiguration.Lookup(paths.ConfigDirectory,
-                AccountConfiguration.Defaults(serverDefaults.ClientId, serverDefaults.ClientToken, gateway), log)));
+            PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp,
+                settings.Accounts.Lookup(gateway)));
             host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);
             if (launch.Level is { } level && host.Find(Townpath.Game.core.GlobalObject.Name)?.GetComponent<Townpath.Game.core.game>() is { } global) global.level_id = level;
             RunFrames(host, backend, launch);
-            settings.Save();
+            store.Save();
             return 0;
         }
         finally
         {
+            if (server is null && starting is not null)
+            {
+                try { server = await starting.ConfigureAwait(false); }
+                catch (Exception e) { log.Warn($"embedded server did not start: {e.Message}"); }
+            }
             if (server is not null) await server.DisposeAsync().ConfigureAwait(false);
         }
+    }
+
+    private static void ReportStart()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Console.WriteLine(FormattableString.Invariant($"first frame {(DateTime.Now - started).TotalMilliseconds:F0} ms after process start"));
     }
 
     private static void RunFrames(EngineHost host, IBackend backend, LaunchOptions launch)
@@ -98,7 +133,10 @@ public static class GameApp
             return;
         }
         for (var i = 0; i < launch.Frames && !backend.CloseRequested && !host.App.QuitRequested; i++)
+        {
             host.Step(backend.HasWindow ? backend.NextFrameDelta() : 1f / 60f);
+            if (i == 0 && launch.ReportStart) ReportStart();
+        }
         if (launch.Screenshot is not null && backend is RaylibBackend raylib)
         {
             host.Rendering.Render();

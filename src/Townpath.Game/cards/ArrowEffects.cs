@@ -42,7 +42,7 @@ internal sealed class ArrowEffects
 
     private EngineHost Host => _ec.Host;
 
-    public EffectTarget? Apply(CardRow card, CardParams p)
+    public EffectTarget? Apply(EventCardRow card, CardParams p)
     {
         if (!Cards.TryGetValue(card.Id, out var c))
         {

@@ -44,7 +44,7 @@ internal sealed class BuildingEffects
 
     public static string PointField(int j) => "pt" + j.ToString(CultureInfo.InvariantCulture);
 
-    public EffectTarget? Apply(CardRow card, GameObject? house, CardParams p)
+    public EffectTarget? Apply(EventCardRow card, GameObject? house, CardParams p)
     {
         if (!Cards.TryGetValue(card.Id, out var c) || house is null || house.GetComponent<jianzhu>() is null)
         {

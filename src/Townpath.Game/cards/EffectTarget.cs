@@ -9,9 +9,9 @@ namespace Townpath.Game.cards;
 /// </summary>
 public sealed class EffectTarget
 {
-    public EffectTarget(CardRow card) => Card = card;
+    public EffectTarget(EventCardRow card) => Card = card;
 
-    public CardRow Card { get; }
+    public EventCardRow Card { get; }
 
     public int Id => Card.Id;
 

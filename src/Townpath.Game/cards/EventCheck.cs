@@ -13,8 +13,8 @@ public static class EventCheck
         var problems = new List<string>();
         if (have == "0") return problems;
         if (!EventRoll.TryWeights(pro, out _)) problems.Add($"event_pro \"{pro}\" needs four tokens K_W with whole numbers");
-        int types = CardRow.Column(cards, "types"), handle = CardRow.Column(cards, "handle_time"), level = CardRow.Column(cards, "event_level");
-        var starLevel = CardRow.Column(stars, "event_level");
+        int types = EventCardRow.Column(cards, "types"), handle = EventCardRow.Column(cards, "handle_time"), level = EventCardRow.Column(cards, "event_level");
+        var starLevel = EventCardRow.Column(stars, "event_level");
         var known = new HashSet<(string, string)>();
         for (var r = 2; r < stars.GetLength(0) && starLevel >= 0; r++) known.Add((stars[r, 0], stars[r, starLevel]));
         for (var r = 1; r < cards.GetLength(0); r++)

@@ -54,7 +54,7 @@ public static class EventPopup
         Tint(t, marks.Any(m => Same(m, card)));
         CardUi.Wire(t, "btn/mark", () => Mark(t, card, game));
 
-        var quality = CardRow.Int(card["quality"]);
+        var quality = EventCardRow.Int(card["quality"]);
         UiText.Set(t, "name", EventTexts.QualityTag(quality) + card["event_name"] + "</color>");
         CardUi.SetSprite(host, t, "icon/icon", "icon/event/" + card.Id.ToString(CultureInfo.InvariantCulture));
         if (t.Find("icon/star/num/star") is { } star)
@@ -123,14 +123,14 @@ public static class EventPopup
             var tile = host.Instantiate(template, container);
             tile.Transform.LocalPosition = new Vector3(i * 1.7f - 0.71f, -1.67f, 0);
             tile.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
-            var quality = CardRow.Int(ex?.getformarray("sjkb", id, "quality"));
+            var quality = EventCardRow.Int(ex?.getformarray("sjkb", id, "quality"));
             UiText.Set(tile.Transform, "name", EventTexts.QualityTag(quality) + (ex?.getformarray("sjkb", id, "event_name") ?? "") + "</color>");
             CardUi.SetSprite(host, tile.Transform, "rescardicon", "icon/event/" + ids[i]);
         }
     }
 
     /// <summary>The mark toggle: the same {id, star level} entry is added or removed, and the marks are saved.</summary>
-    private static void Mark(Transform popup, CardRow card, game? game)
+    private static void Mark(Transform popup, EventCardRow card, game? game)
     {
         if (game is null) return;
         var index = game.marking.FindIndex(m => Same(m, card));
@@ -140,7 +140,7 @@ public static class EventPopup
         game.markcardset(game.marking);
     }
 
-    private static bool Same(int[] m, CardRow card) => m.Length >= 2 && m[0] == card.Id && m[1] == card.Level;
+    private static bool Same(int[] m, EventCardRow card) => m.Length >= 2 && m[0] == card.Id && m[1] == card.Level;
 
     private static void Tint(Transform popup, bool marked)
     {

@@ -52,8 +52,8 @@ public static class EventRoll
     {
         var result = new List<int>();
         if (have.GetLength(0) < 2) return result;
-        int property = CardRow.Column(have, "property"), character = CardRow.Column(have, "character"),
-            house = CardRow.Column(have, "event_house"), npc = CardRow.Column(have, "event_npc");
+        int property = EventCardRow.Column(have, "property"), character = EventCardRow.Column(have, "character"),
+            house = EventCardRow.Column(have, "event_house"), npc = EventCardRow.Column(have, "event_npc");
         if (character < 0 || house < 0 || npc < 0) return result;
         string ks = k.ToString(CultureInfo.InvariantCulture), hs = houseType.ToString(CultureInfo.InvariantCulture),
             ns = npcType.ToString(CultureInfo.InvariantCulture);

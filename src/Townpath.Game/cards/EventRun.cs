@@ -27,7 +27,7 @@ public sealed class EventRun
     private readonly jianzhupz _point;
     private readonly level_init _level;
 
-    public EventRun(jianzhupz point, level_init level, GameObject walker, GameObject house, CardRow card)
+    public EventRun(jianzhupz point, level_init level, GameObject walker, GameObject house, EventCardRow card)
     {
         _point = point;
         _level = level;
@@ -38,7 +38,7 @@ public sealed class EventRun
 
     public GameObject Walker { get; }
     public GameObject House { get; }
-    public CardRow Card { get; }
+    public EventCardRow Card { get; }
     public GameObject? Tip { get; private set; }
     public GameObject? Popup { get; set; }
     /// <summary>1 good, 2 bad; drawn when the marquee starts.</summary>
@@ -74,7 +74,7 @@ public sealed class EventRun
     private IEnumerator Run()
     {
         var time = Host.Time;
-        var handle = CardRow.Int(Card["handle_time"]);
+        var handle = EventCardRow.Int(Card["handle_time"]);
         Walker.SetActive(false);
         foreach (var wait in Steps(time, CountdownSteps, Step * CountdownSteps, t => "发生事件，" + t + "秒后得知结果")) yield return wait;
 

@@ -10,7 +10,7 @@ public static class EventTexts
     public static readonly Color Good = Color.FromBytes(0x3F, 0xD2, 0x51), Bad = Color.FromBytes(0xFF, 0x00, 0x00);
 
     /// <summary>The cell of 事件星级表 for the card and its star level, split at ","; empty when missing.</summary>
-    public static string[] Star(excelload? ex, CardRow card, string column)
+    public static string[] Star(excelload? ex, EventCardRow card, string column)
     {
         var cell = ex?.getformarrayif("sjxjb", card.Id, column, "event_level", card.Level.ToString(CultureInfo.InvariantCulture)) ?? "";
         return cell.Length == 0 ? Array.Empty<string>() : cell.Split(',');

@@ -31,7 +31,7 @@ internal sealed class WalkerEffects
 
     public static bool IsScore(int id) => id is 2 or 4 or 14 or 51 or 38 or 18 || Some.Contains(id) || All.Contains(id);
 
-    public EffectTarget? Apply(CardRow card, GameObject walker, CardParams p, GameObject? house)
+    public EffectTarget? Apply(EventCardRow card, GameObject walker, CardParams p, GameObject? house)
     {
         var id = card.Id;
         if (!Ids.Contains(id) || walker.GetComponent<NPC>() is not { } visitor)

@@ -40,7 +40,7 @@ public class eventcard : Behaviour
     /// </summary>
     public EffectTarget? event_effect(string[,] card, GameObject npc, GameObject? house, string[] parm, string[] des)
     {
-        var row = new CardRow(card);
+        var row = new EventCardRow(card);
         var p = new CardParams(parm);
         switch (row.Types)
         {

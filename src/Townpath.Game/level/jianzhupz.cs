@@ -27,7 +27,7 @@ public class jianzhupz : Behaviour
     public GameObject? ec;
     public string[,] have = new string[0, 0];
     /// <summary>The card row of the last event fired here; each event keeps its own copy (<see cref="EventRun.Card"/>).</summary>
-    public CardRow? targetnow;
+    public EventCardRow? targetnow;
     public bool eventing;
     public Vector3[] po = Array.Empty<Vector3>();
     public GameObject? glo;
@@ -68,7 +68,7 @@ public class jianzhupz : Behaviour
         npc!.loinit = npc.location;
         npc.location = Vector3.Zero;
         npc.eventing = true;
-        targetnow = CardRow.Pick(have, fits[Host.Random.Range(0, fits.Count)]);
+        targetnow = EventCardRow.Pick(have, fits[Host.Random.Range(0, fits.Count)]);
         event_reach(walker, house, level);
     }
 

@@ -46,7 +46,7 @@ internal sealed class EffectBoard : IDisposable
 
     public EffectTarget Apply(int id)
     {
-        var card = CardRow.Pick(Tables.eventhave(new[,] { { id, 1 } }), 1);
+        var card = EventCardRow.Pick(Tables.eventhave(new[,] { { id, 1 } }), 1);
         return Cards.event_effect(card.Grid, Walker, House, EventTexts.Star(Tables, card, "p2"), Array.Empty<string>())
                ?? throw new InvalidOperationException("card " + id + " gave no target");
     }

@@ -56,7 +56,7 @@ public class EventRollTests
         var cards = new[] { 1, 2, 3, 10, 16, 27, 38, 35 };
         var grid = f.Tables.eventhave(new int[cards.Length, 2].Fill(cards));
         var rows = EventRoll.Candidates(grid, k, house, npc);
-        Assert.Equal(ids, rows.Select(r => CardRow.Int(grid[r, 0])).ToArray());
+        Assert.Equal(ids, rows.Select(r => EventCardRow.Int(grid[r, 0])).ToArray());
     }
 
     [Fact]
