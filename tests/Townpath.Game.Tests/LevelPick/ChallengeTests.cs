@@ -91,4 +91,26 @@ public class ChallengeTests
         Assert.True(w.Headless.Find("每日一关/bj").ActiveSelf);
         Assert.Equal(PickWorld.Today.Day.ToString(CultureInfo.InvariantCulture) + "今天", w.Log.Lines.Last(l => l.Contains("今天", StringComparison.Ordinal))[^(PickWorld.Today.Day.ToString(CultureInfo.InvariantCulture).Length + 2)..]);
     }
+
+    [Theory]
+    // the panel, how it opens, and the way it is closed: its X mark or the backdrop around it
+    [InlineData("关卡信息", "tile", "bj/关闭")]
+    [InlineData("关卡信息", "tile", "bjb")]
+    [InlineData("随机面板", "功能面板/rand", "bj/关闭")]
+    [InlineData("每日一关", "功能面板/levelday", "bj/关闭")]
+    public async Task EveryPanelClosesByItsXMark(string panel, string opener, string closer)
+    {
+        await using var w = await PickWorld.StartAsync();
+        w.Levels("1", "2", "3");
+        w.Set("user", "mryg", "2026-05-01");
+        w.Open();
+        if (opener == "tile") w.Headless.Click(w.Tile(0));
+        else w.Headless.Click(opener);
+        Assert.True(w.Host.Find(panel)!.ActiveSelf);
+        var at = w.Headless.ScreenCenterOf(w.Host.Find(panel + "/" + closer)!);
+        if (closer == "bjb") at = new System.Numerics.Vector2(40, 40);
+        w.Headless.Click(at);
+        Assert.Null(w.Host.Find(panel));
+        Assert.Equal("levelpick", w.Scene);
+    }
 }

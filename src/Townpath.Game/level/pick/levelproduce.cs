@@ -222,6 +222,7 @@ public class levelproduce : Behaviour
         if (panel is null) return;
         panel.GameObject.SetActive(true);
         PanelKit.Wire(panel, "bjb", () => panel.GameObject.SetActive(false));
+        PanelKit.Wire(panel, "bj/" + PickTexts.CloseMark, () => panel.GameObject.SetActive(false));
         var text = gameglo!.getsql("user", gameglo.userid, "randtimes");
         var read = !gameglo.lastsqlfailed && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
         var t = read ? int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) : 0;
