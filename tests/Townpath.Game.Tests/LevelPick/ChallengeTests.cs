@@ -104,6 +104,8 @@ public class ChallengeTests
         w.Levels("1", "2", "3");
         w.PassLevels(8); // the daily level and the random challenge open with passed levels
         w.Set("user", "mryg", "2026-05-01");
+        // Six levels passed open the daily level and the random challenge on the function bar.
+        w.Set("selflevel", "level", "1,1,1,1,1,1");
         w.Open();
         if (opener == "tile") w.Headless.Click(w.Tile(0));
         else w.Headless.Click(opener);
