@@ -1,0 +1,61 @@
+using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Platform;
+using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
+using Townpath.Engine.UI;
+using Townpath.Game.content.core;
+using Townpath.Game.content.level;
+using Townpath.Game.core;
+using Townpath.Game.core.data;
+using Townpath.Game.level;
+
+namespace Townpath.WindowTests;
+
+/// <summary>The level scene's fail panel and order panel drawn through the Raylib backend.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class LevelFlowWindowTests(WindowFixture window)
+{
+    private FramePixels Capture(EngineHost host, string name)
+    {
+        for (var i = 0; i < 3; i++) host.Step(1f / 60f);
+        host.Rendering.Render();
+        var frame = window.Backend.CaptureFrame();
+        frame.SavePng(Path.Combine(Environment.GetEnvironmentVariable("TOWNPATH_SCREENSHOT_DIR") ?? window.TempFolder, name));
+        return frame;
+    }
+
+    [WindowFact]
+    public void TheOrderPanelAndTheFailPanelDrawOverTheBoard()
+    {
+        window.Run(() =>
+        {
+            var rw = Directory.CreateTempSubdirectory("townpath-flowwin-").FullName;
+            var host = HeadlessDefaults.NewHost(new HostOptions
+            {
+                Backend = window.Backend, Http = new UnreachableHttp(), Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)),
+                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            });
+            DataFolders.Use(host, new DataFolders(AppContext.BaseDirectory, rw));
+            CoreContent.Register(host);
+            LevelContent.Register(host);
+            host.Scenes.LoadNow(LevelScene.Name);
+            GlobalObject.Find(host)!.level_id = 8;
+            for (var i = 0; i < 3; i++) host.Step(1f / 60f);
+            var level = host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!;
+            level.need = 0;
+            host.FindObjectOfType<Townpath.Game.level.flow.seenter>()!.need = 0;
+            host.Find("choise/OK")!.GetComponent<Button>()!.OnClick.Invoke();
+            host.Step(1f / 60f);
+            host.Find("Main/功能组/查看顺序")!.GetComponent<Button>()!.OnClick.Invoke();
+            var order = Capture(host, "level-order.png");
+            PixelAssert.Near(order, 960, 250, (255, 248, 236), "order panel card");
+
+            host.Find("cxS/close")!.GetComponent<Button>()!.OnClick.Invoke();
+            (level.t_pur, level.t_num, level.n_pur, level.n_num, level.t_time) = (10, 1, 300, 0, 0);
+            for (var i = 0; i < 200 && host.Find("全局面板/account(Clone)/fail(Clone)") is null; i++) host.Step(0.05f);
+            Capture(host, "level-fail.png");
+            Assert.NotNull(host.Find("全局面板/account(Clone)/fail(Clone)"));
+        });
+    }
+}
