@@ -9,6 +9,7 @@ public static class GlobalObject
     public const string Tag = "game";
     public const string Name = "global";
     public const string LoginName = "global2";
+    public const string LoginScene = "login";
     public const string LoadingText = "正在加载，请稍候";
 
     /// <summary>Outside "login": the object tagged "game"; else the object named "global", which then gets the tag.</summary>

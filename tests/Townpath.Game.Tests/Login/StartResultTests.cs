@@ -62,7 +62,7 @@ public sealed class StartResultTests(LoginServerFixture server) : IClassFixture<
     {
         var accounts = new ScriptedAccountService { InitialiseError = 80000, LoginError = AccountErrorCodes.LoginCancelled };
         var view = new RecordingStartView();
-        var log = new Townpath.Engine.Testing.MemoryLog();
+        var log = new Townpath.Engine.Testing.MemoryLog().ExpectError("初始化问题");
         var settings = new Townpath.Engine.Platform.MemorySettingsStore();
         settings.SetInt(StartLogic.ConsentKey, 1);
         var start = new StartLogic(accounts, new ScriptedPlayTimeControl(), () => new AccountServiceSettings("a", "b", new Uri("https://x/")), settings, log, view);

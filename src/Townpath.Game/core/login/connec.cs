@@ -54,6 +54,7 @@ public class connec : Behaviour, IConnecView
         var server = new Uri(GameServices.Of(Host).Config.GatewayAddress);
         _logic = new ConnecLogic(ConnecServices.FromHost(Host, new SqlchangeLoginGateway(Host), accounts, server), this, sensitiveWordsFile);
         _logic.Start(initlevelid());
+        if (gateway.LostSession.Take(Host) is { } message) Toast(message);
 
         Wire("login/platb", () => LastPlatformLogin = _logic.OnPlatformButtonAsync());
         Wire("login/lj", _logic.OnPrivacyPageButton);
