@@ -37,6 +37,7 @@ public sealed class LevelFlowWindowTests(WindowFixture window)
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             DataFolders.Use(host, new DataFolders(AppContext.BaseDirectory, rw));
+            GameServices.Attach(host, new GameServices(new GameConfig(), new Townpath.Platform.Adverts.LocalRewardedAdvert(new AdvertScreen(host), 2)));
             CoreContent.Register(host);
             LevelContent.Register(host);
             host.Scenes.LoadNow(LevelScene.Name);
@@ -54,8 +55,20 @@ public sealed class LevelFlowWindowTests(WindowFixture window)
             host.Find("cxS/close")!.GetComponent<Button>()!.OnClick.Invoke();
             (level.t_pur, level.t_num, level.n_pur, level.n_num, level.t_time) = (10, 1, 300, 0, 0);
             for (var i = 0; i < 200 && host.Find("全局面板/account(Clone)/fail(Clone)") is null; i++) host.Step(0.05f);
-            Capture(host, "level-fail.png");
-            Assert.NotNull(host.Find("全局面板/account(Clone)/fail(Clone)"));
+            var fail = Capture(host, "level-fail.png");
+            var failPanel = host.Find("全局面板/account(Clone)/fail(Clone)");
+            Assert.NotNull(failPanel);
+
+            // the revive's advert draws over the fail panel: where the panel's light card was, the advert's picture
+            // shows, and the shade darkens the town beside it
+            failPanel!.Transform.Find("live")!.GetComponent<Button>()!.OnClick.Invoke();
+            var advert = Capture(host, "level-revive-advert.png");
+            PixelAssert.Near(fail, 1160, 800, (255, 248, 236), "fail panel card");
+            var (ar, ag, ab, _) = advert.GetPixel(1160, 800);
+            Assert.True(Math.Abs(ar - 255) + Math.Abs(ag - 248) + Math.Abs(ab - 236) > 120, $"the advert should cover the fail panel, got ({ar},{ag},{ab})");
+            var (tr, tg, tb, _) = fail.GetPixel(60, 540);
+            var (sr, sg, sb, _) = advert.GetPixel(60, 540);
+            Assert.True(sr + sg + sb < (tr + tg + tb) * 0.6, "the advert's shade should darken the town");
         });
     }
 }
