@@ -2,6 +2,12 @@ using Townpath.Server;
 
 // dotnet run --project src/Townpath.Server -- --urls http://127.0.0.1:8080 --data DIR [--db sqlite|mysql]
 //     [--mysql CONNSTRING] [--mysql-password-file FILE] [--dev]
+// dotnet run --project src/Townpath.Server -- mail send --data DIR --to PLAYERID --mail MAILID
+if (MailCommand.Handles(args))
+{
+    return await MailCommand.RunAsync(args, Console.Out, Console.Error, CancellationToken.None);
+}
+
 WebApplication app;
 try
 {

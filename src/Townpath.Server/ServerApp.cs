@@ -79,7 +79,7 @@ internal static class ServerApp
         return app;
     }
 
-    private static IGameStore CreateStore(ServerOptions options) => options.Database switch
+    internal static IGameStore CreateStore(ServerOptions options) => options.Database switch
     {
         "mysql" => new MySqlGameStore(options.MySqlConnectionString!),
         _ => new SqliteGameStore(options.DataDirectory, options.StoreBusyTimeout),

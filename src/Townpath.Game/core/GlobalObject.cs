@@ -35,4 +35,18 @@ public static class GlobalObject
         host.DontDestroyOnLoad(g.GameObject);
         host.Scenes.LoadScene(scene);
     }
+
+    /// <summary>
+    /// Leaves the scene for <paramref name="scene"/>: the loading panel under "Canvasevent" (or "Canvas"), play resumed
+    /// when it was paused, the global object kept, and the load at the end of the frame.
+    /// </summary>
+    public static void Leave(game g, string scene)
+    {
+        var host = g.Host;
+        var parent = host.Find("Canvasevent") ?? host.Find("Canvas");
+        if (host.Time.TimeScale == 0) host.Time.TimeScale = 1;
+        if (parent is not null) g.StartRoutine(g.loadbjb(parent.Transform, 10, LoadingText));
+        host.DontDestroyOnLoad(g.GameObject);
+        host.Scenes.LoadScene(scene);
+    }
 }

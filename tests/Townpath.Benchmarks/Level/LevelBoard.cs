@@ -14,6 +14,7 @@ internal sealed class LevelBoard
     private readonly EngineHost _host;
     private readonly Transform _walkers;
     private readonly enter[] _entrances;
+    private readonly level_init _level;
 
     public LevelBoard(EngineHost host, int levelId, int walkers)
     {
@@ -27,6 +28,9 @@ internal sealed class LevelBoard
         host.Step(0.02f);
         EntranceChoice.Confirm(host, EntranceChoice.Invoke);
         host.Step(0.02f);
+        _level = host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!;
+        // A clock long enough for any measurement: frames are timed only while it runs.
+        _level.t_time = 1_000_000;
         _walkers = host.Find("Canvas/背景板/人物")!.Transform;
         _entrances = host.FindObjectsOfType<enter>().Where(e => e.type is 1 or 3).ToArray();
         for (var i = 0; i < 20_000 && Count < walkers; i++) Frame(0.02f);
@@ -34,6 +38,9 @@ internal sealed class LevelBoard
     }
 
     public int Target { get; }
+
+    /// <summary>True while the level clock runs: play is on (time scale above 0) and the clock has not run out.</summary>
+    public bool ClockRunning => _level.t_time >= 0 && _host.Time.TimeScale > 0;
 
     public int Count => _walkers.Children.Count(c => !c.GameObject.IsDestroyed);
 

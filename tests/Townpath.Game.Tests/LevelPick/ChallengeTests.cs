@@ -16,6 +16,7 @@ public class ChallengeTests
     public async Task TheRandomChallengeDrawsALevelOfTheTableAndSpendsOneChance(int seed)
     {
         await using var w = await PickWorld.StartAsync(seed: seed);
+        w.PassLevels(8);
         w.Levels("1", "2", "3");
         w.Set("user", "randtimes", "2");
         w.Set("power", "power", "4");
@@ -36,6 +37,7 @@ public class ChallengeTests
     public async Task TheLastChanceIsSpentOnceAndThenThePanelRefuses()
     {
         await using var w = await PickWorld.StartAsync();
+        w.PassLevels(8);
         w.Set("user", "randtimes", "1");
         w.Open();
         w.Headless.Click("功能面板/rand");
@@ -60,6 +62,7 @@ public class ChallengeTests
     public async Task TheDailyLevelOpensOnceADayWithoutStamina(string lastCleared, bool opens)
     {
         await using var w = await PickWorld.StartAsync();
+        w.PassLevels(8);
         w.Set("user", "mryg", lastCleared);
         w.Set("power", "power", "3");
         w.Open();
@@ -78,6 +81,7 @@ public class ChallengeTests
     public async Task TheDailyButtonIsWiredAgainWhenTheSceneStartsAfterTheFlagWasCleared()
     {
         await using var w = await PickWorld.StartAsync();
+        w.PassLevels(8);
         w.Set("user", "mryg", "2026-05-01");
         w.Open();
         w.Global.daylock = false;
@@ -99,6 +103,8 @@ public class ChallengeTests
         await using var w = await PickWorld.StartAsync();
         w.Levels("1", "2", "3");
         w.Set("user", "mryg", "2026-05-01");
+        // Six levels passed open the daily level and the random challenge on the function bar.
+        w.Set("selflevel", "level", "1,1,1,1,1,1");
         w.Open();
         if (opener == "tile") w.Headless.Click(w.Tile(0));
         else w.Headless.Click(opener);
