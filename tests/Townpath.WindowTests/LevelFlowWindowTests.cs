@@ -46,7 +46,7 @@ public sealed class LevelFlowWindowTests(WindowFixture window)
             var level = host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!;
             level.need = 0;
             host.FindObjectOfType<Townpath.Game.level.flow.seenter>()!.need = 0;
-            host.Find("choise/OK")!.GetComponent<Button>()!.OnClick.Invoke();
+            Townpath.Tests.Shared.EntranceChoice.Confirm(host, Townpath.Tests.Shared.EntranceChoice.Invoke);
             host.Step(1f / 60f);
             host.Find("Main/功能组/查看顺序")!.GetComponent<Button>()!.OnClick.Invoke();
             var order = Capture(host, "level-order.png");
