@@ -5,6 +5,7 @@ using Townpath.Engine.Raylib;
 using Townpath.Engine.Rendering;
 using Townpath.Game;
 using Townpath.Game.core.login;
+using Townpath.Platform.Accounts;
 using Townpath.Server;
 using Townpath.Server.Accounts;
 using Townpath.Engine.Hosting;
@@ -26,20 +27,35 @@ public static class GameApp
             return 2;
         }
 
-        if (launch.Scene is { } scene && !GameContent.SceneNames.Contains(scene))
+        if (launch.Scene is { } scene && SceneCatalogue.Names() is var scenes && !scenes.Contains(scene))
         {
-            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", GameContent.SceneNames.Select(n => $"\"{n}\""))}");
+            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", scenes.Select(n => $"\"{n}\""))}");
             return 2;
         }
 
         var paths = AppPaths.FromEnvironment();
         Directory.CreateDirectory(paths.DataDirectory);
+        var serverDefaults = new AccountServiceOptions();
+        AppSettings settings;
+        try
+        {
+            settings = AppConfiguration.Bind(AppConfiguration.Build(paths.ConfigDirectory, new Dictionary<string, string?>
+            {
+                [AccountServiceSettings.ClientIdKey] = serverDefaults.ClientId,
+                [AccountServiceSettings.ClientTokenKey] = serverDefaults.ClientToken,
+            }, launch));
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"settings in {paths.ConfigDirectory} not readable: {e.Message}");
+            return 2;
+        }
         var clock = new SystemClock();
         var log = new FileLog(paths.LogFile, clock);
         // The embedded server starts on the thread pool while this thread opens the window and draws the first
         // scene; requests to it wait for it. A scene started directly plays as the development account, which only a
         // development server has.
-        var starting = launch.Server is null
+        var starting = settings.Server is null
             ? ServerStart.Begin(new ServerOptions
             {
                 DataDirectory = Path.Combine(paths.DataDirectory, launch.Scene is null ? "server" : "server-dev"),
@@ -57,9 +73,9 @@ public static class GameApp
                     // A screenshot is of the 1920×1080 reference frame, which only the off-screen frame holds.
                     DrawToWindow = launch.Screenshot is null,
                 });
-            var gateway = starting?.Address.ToString() ?? (launch.Server!.EndsWith('/') ? launch.Server : launch.Server + "/");
+            var gateway = starting?.Address.ToString() ?? (settings.Server!.EndsWith('/') ? settings.Server : settings.Server + "/");
             if (starting is not null) log.Info($"embedded server at {gateway}");
-            var settings = new FileSettingsStore(paths.SettingsFile, log);
+            var store = new FileSettingsStore(paths.SettingsFile, log);
             var cookies = new CookieContainer();
             HttpMessageHandler accountHandler = new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true, UseProxy = false };
             IHttpGet http = new HttpGetClient(log, cookies);
@@ -75,7 +91,7 @@ public static class GameApp
                 Log = log,
                 Clock = clock,
                 RandomSeed = launch.Seed ?? Environment.TickCount,
-                Settings = settings,
+                Settings = store,
                 Credentials = new FileCredentialStore(paths, log),
                 Http = http,
                 Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
@@ -84,13 +100,12 @@ public static class GameApp
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);
-            var serverDefaults = new AccountServiceOptions();
-            PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp, AccountConfiguration.Lookup(paths.ConfigDirectory,
-                AccountConfiguration.Defaults(serverDefaults.ClientId, serverDefaults.ClientToken, gateway), log)));
+            PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp,
+                settings.Accounts.Lookup(gateway)));
             host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);
             if (launch.Level is { } level && host.Find(Townpath.Game.core.GlobalObject.Name)?.GetComponent<Townpath.Game.core.game>() is { } global) global.level_id = level;
             RunFrames(host, backend, launch);
-            settings.Save();
+            store.Save();
             return 0;
         }
         finally
@@ -99,7 +114,7 @@ public static class GameApp
             {
                 EmbeddedServer? server = null;
                 try { server = await starting.Started.ConfigureAwait(false); }
-                catch (Exception e) when (e is IOException or InvalidOperationException) { log.Error($"embedded server did not start: {e.Message}"); }
+                catch (Exception e) { log.Error($"embedded server did not start: {e.Message}"); }
                 if (server is not null) await server.DisposeAsync().ConfigureAwait(false);
             }
         }

@@ -6,7 +6,6 @@ using Townpath.Engine.Raylib.Input;
 using Townpath.Engine.Raylib.Text;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Raylib;
 

@@ -13,10 +13,6 @@ public static class GameContent
 {
     public const string FirstScene = StartScene.Name;
 
-    /// <summary>The scenes <see cref="Register"/> registers, for checking a scene name before a host exists.</summary>
-    public static readonly IReadOnlyList<string> SceneNames =
-        [StartScene.Name, LoginScene.Name, content.levelpick.LevelPickScene.Name, content.level.LevelScene.Name, content.thing.ThingSceneBuilder.Name];
-
     /// <summary>Attaches the game's services (gateway address, advert) and registers scenes and templates.</summary>
     public static void Register(EngineHost host, string gatewayAddress)
     {

@@ -1,5 +1,3 @@
-using Townpath.Game;
-
 namespace Townpath.App.Tests;
 
 /// <summary>Bad command-line input stops the game before it opens a window or starts a server.</summary>
@@ -25,7 +23,7 @@ public sealed class CommandLineTests
     {
         var (_, errors) = await Run(["--scene", "nowhere"]);
 
-        Assert.All(GameContent.SceneNames, name => Assert.Contains($"\"{name}\"", errors, StringComparison.Ordinal));
+        Assert.All(["start", "login", "levelpick", "new canvas level", "thing"], name => Assert.Contains($"\"{name}\"", errors, StringComparison.Ordinal));
     }
 
     private static async Task<(int Code, string Errors)> Run(string[] args)

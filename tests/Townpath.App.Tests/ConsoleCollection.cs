@@ -1,6 +1,6 @@
 namespace Townpath.App.Tests;
 
-/// <summary>Tests that redirect the process's console run one at a time.</summary>
+/// <summary>Tests that redirect the console or set environment variables of the process run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ConsoleCollection
 {

@@ -41,7 +41,16 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- time ----------------------------------------------------------------------------------------------
 
-    public void Step(float? deltaSeconds = null) => Host.Step(deltaSeconds ?? FrameDelta);
+    /// <summary>Runs one frame; in strict mode fails when an undeclared error was logged so far.</summary>
+    public void Step(float? deltaSeconds = null)
+    {
+        Host.Step(deltaSeconds ?? FrameDelta);
+        (Host.Log as MemoryLog)?.ThrowIfUnexpected();
+    }
+
+    /// <summary>Declares that errors containing <paramref name="fragment"/> are expected of this test (strict mode).</summary>
+    public void ExpectError(string fragment) =>
+        (Host.Log as MemoryLog ?? throw new InvalidOperationException("expected errors need the in-memory log")).ExpectError(fragment);
 
     public void StepFrames(int frames)
     {
@@ -109,6 +118,14 @@ public sealed class HeadlessHost : IDisposable
     {
         PointerDown(screen);
         PointerUp();
+    }
+
+    /// <summary>Press and release at the point within one frame (both between two polls).</summary>
+    public void Tap(Vector2 screen)
+    {
+        Input.MoveTo(screen);
+        Input.Tap();
+        Step();
     }
 
     /// <summary>Clicks the centre of the active element at a global path.</summary>

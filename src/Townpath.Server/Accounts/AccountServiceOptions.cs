@@ -8,7 +8,7 @@ namespace Townpath.Server.Accounts;
 public sealed class AccountServiceOptions
 {
     /// <summary>Development-only default of <see cref="ClientId"/>.</summary>
-    public const string DevelopmentClientId = "townpathdev0000001";
+    public const string DevelopmentClientId = Townpath.Contract.AccountProtocol.DevelopmentClientId;
 
     /// <summary>Development-only default of <see cref="ClientToken"/>.</summary>
     public const string DevelopmentClientToken = "DevelopmentOnlyClientToken00000000000000";
@@ -26,6 +26,9 @@ public sealed class AccountServiceOptions
     public int PlayTimeAgeRange { get; set; } = 18;
 
     public TimeSpan AccessTokenLifetime { get; set; } = TimeSpan.FromHours(2);
+
+    /// <summary>Most live access tokens of one platform account.</summary>
+    public int TokensPerAccount { get; set; } = 8;
 
     public bool UsesDevelopmentCredentials =>
         ClientId == DevelopmentClientId || ClientToken == DevelopmentClientToken;

@@ -105,6 +105,7 @@ public class RoutineTests
             yield return null;
             throw new InvalidOperationException("boom");
         }
+        ((MemoryLog)host.Log).ExpectError("boom");
         var other = owner.StartRoutine(Mark(log, new WaitSeconds(0.45f), "other done"));
         var outer = owner.StartRoutine(Outer(other));
         var boom = owner.StartRoutine(Boom());
@@ -113,7 +114,7 @@ public class RoutineTests
         Assert.Equal(new[] { "begin", "inner", "inner done", "after inner", "other done", "after other" }, log);
         Assert.False(outer.IsRunning);
         Assert.False(boom.IsRunning);
-        Assert.Contains(((Townpath.Engine.Testing.MemoryLog)host.Log).Lines, l => l.Contains("boom"));
+        Assert.Contains(((MemoryLog)host.Log).Lines, l => l.Contains("boom"));
     }
 
     [Fact]
@@ -145,6 +146,7 @@ public class RoutineTests
             "string" => "later",
             _ => new WaitUntil(() => throw new InvalidOperationException("condition broke")),
         };
+        ((MemoryLog)host.Log).ExpectError("routine on \"owner\"");
         var r = owner.StartRoutine(Mark(log, wait));
         for (var i = 0; i < 5; i++) host.Step(0.1f);
         Assert.False(r.IsRunning);

@@ -27,7 +27,7 @@ public sealed class FrameOrderTests
     public void EveryStageRunsInTheLoopsOrder(float delta)
     {
         var journal = new List<string>();
-        using var host = new EngineHost(HeadlessDefaults.Apply(new HostOptions { Backend = new JournalBackend(journal), OwnsBackend = true }));
+        using var host = HeadlessDefaults.NewHost(HeadlessDefaults.Apply(new HostOptions { Backend = new JournalBackend(journal), OwnsBackend = true }));
         host.Scenes.Register("next", _ => journal.Add("scene load"));
         host.Scenes.Register("stage", h => BuildStage(h, journal));
         host.Scenes.LoadNow("stage");

@@ -91,7 +91,7 @@ public sealed class CallbackSafetyTests
     [Fact]
     public void A_throwing_callback_is_logged_and_the_other_receivers_are_still_called()
     {
-        using var host = HeadlessDefaults.NewHost();
+        using var host = HeadlessDefaults.NewHost(new HostOptions { Log = new MemoryLog().ExpectError("boom") });
         var log = new ContactLog();
         var walker = Circle(host, "walker", 0, 0, 0.1f, trigger: true);
         walker.AddComponent<ContactRecorder>().OnEnter = (_, _) => throw new InvalidOperationException("boom");

@@ -5,6 +5,7 @@ using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
+using Townpath.Game.core.data;
 using Townpath.Game.core.display;
 
 namespace Townpath.Game.menus.bag;
@@ -49,6 +50,26 @@ internal static class ThingKit
     }
 
     /// <summary>Hides the stamina countdown (tagged "power") while stamina is full.</summary>
+    /// <summary>
+    /// The start of the bag and the shop: the data tables on "Canvas/背景板" and the global game; without either it
+    /// logs and answers false. Hides the full-stamina countdown and wires the three tabs.
+    /// </summary>
+    public static bool Open(Behaviour panel, string name, out excelload? tables, out game? global, Action items, Action props, Action gifts)
+    {
+        tables = panel.Host.Find("Canvas/背景板")?.GetComponent<excelload>();
+        global = GlobalObject.Find(panel.Host);
+        if (global is null || tables is null)
+        {
+            panel.Host.Log.Error($"{name}: no global object or no data tables on \"Canvas/背景板\"");
+            return false;
+        }
+        HideFullCountdown(global);
+        Wire(panel.Transform, "broad/btn/item", items);
+        Wire(panel.Transform, "broad/btn/prop", props);
+        Wire(panel.Transform, "broad/btn/gift", gifts);
+        return true;
+    }
+
     public static void HideFullCountdown(game g)
     {
         if (g.power >= g.powermax) g.Host.FindWithTag("power")?.SetActive(false);

@@ -33,20 +33,11 @@ public class shop : Behaviour
 
     protected override void Start()
     {
-        js = Host.Find("Canvas/背景板")?.GetComponent<excelload>();
-        gameglo = GlobalObject.Find(Host);
+        var opened = ThingKit.Open(this, "shop", out js, out gameglo, inititem, initprop, initreso);
         glo = gameglo?.GameObject;
-        if (gameglo is null || js is null)
-        {
-            Host.Log.Error("shop: no global object or no data tables on \"Canvas/背景板\"");
-            return;
-        }
-        ThingKit.HideFullCountdown(gameglo);
+        if (!opened || gameglo is null) return;
         initreso();
         initres();
-        ThingKit.Wire(Transform, "broad/btn/item", inititem);
-        ThingKit.Wire(Transform, "broad/btn/prop", initprop);
-        ThingKit.Wire(Transform, "broad/btn/gift", initreso);
         ThingKit.Wire(Transform, "back", Back);
         if (gameglo.mb == "thing")
         {
