@@ -36,7 +36,7 @@ public sealed class ServerStartTests : IDisposable
         Assert.Equal(start.Address, server.BaseAddress);
         Assert.True(page.Ok, page.Error);
         Assert.Equal(HttpStatusCode.OK, viaHandler.StatusCode);
-        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        log.ThrowIfUnexpected();
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class ServerStartTests : IDisposable
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
-        var log = new MemoryLog();
+        var log = new MemoryLog().ExpectError("the embedded server did not start");
         var start = ServerStart.Begin(Options, ((IPEndPoint)taken.LocalEndpoint).Port, log);
         using var inner = new HttpGetClient(log);
         var http = start.Before(inner);
