@@ -6,6 +6,7 @@ using Townpath.Game.content.level;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
+using Townpath.Tests.Shared;
 using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Level;
@@ -38,9 +39,7 @@ internal sealed class LevelHost : IDisposable
     {
         if (Host.Find("wordnow") is { } tutorial) Host.Destroy(tutorial);
         H.Step();
-        if (Host.FindObjectOfType<Townpath.Game.level.flow.seenter>() is not { } choice || Host.Find("choise/OK") is not { } ok) return;
-        foreach (var t in choice.GetComponentsInChildren<Townpath.Engine.UI.Toggle>().Take(Level.need)) t.IsOn = true;
-        H.Click(ok);
+        EntranceChoice.Confirm(Host, H.Click);
     }
 
     public HeadlessHost H { get; }

@@ -27,7 +27,7 @@ internal sealed class FlowScene : IDisposable
     private readonly LevelTables _tables;
 
     public FlowScene(Action<level_init> setup, IHttpGet? http = null, string gateway = "http://gw.test/", ScriptedRewardedAdvert? advert = null,
-        int levelId = 8, Action<game>? before = null, LevelTables? tables = null, int seed = 7)
+        int levelId = 8, Action<game>? before = null, LevelTables? tables = null, int seed = 7, Func<EngineHost, IRewardedAdvert>? service = null)
     {
         _tables = tables ?? new LevelTables();
         Advert = advert ?? new ScriptedRewardedAdvert();
@@ -39,7 +39,7 @@ internal sealed class FlowScene : IDisposable
             Clock = Clock,
         });
         Headless.FrameDelta = 0.02f;
-        GameServices.Attach(Host, new GameServices(new GameConfig { GatewayAddress = gateway }, Advert));
+        GameServices.Attach(Host, new GameServices(new GameConfig { GatewayAddress = gateway }, service?.Invoke(Host) ?? Advert));
         DataFolders.Use(Host, _tables.Folders);
         CoreContent.Register(Host);
         LevelPickScene.Register(Host);

@@ -26,6 +26,7 @@ public sealed class AdvertScreen : IAdvertScreen
     public void Open(AdvertCountdown countdown)
     {
         var canvas = SceneKit.ScreenCanvas(_host, Name, CoreLayers.AdvertScreen);
+        canvas.GetComponent<Canvas>()!.SortingLayer = CoreLayers.OverlayLayer;
         _host.DontDestroyOnLoad(canvas);
         var root = new Node(canvas);
         root.Child("shade").Stretch().Image(null, new Color(0.08f, 0.07f, 0.14f, 0.92f), raycast: true);

@@ -14,6 +14,12 @@ public static class CoreLayers
     public const int AdvertScreen = 32000;
 
     /// <summary>
+    /// The sorting layer of every overlay: canvases sort by layer before order, and the level scene draws its UI on
+    /// a layer above 0, so an overlay on layer 0 would fall behind the level's panels whatever its order.
+    /// </summary>
+    public const int OverlayLayer = 1000;
+
+    /// <summary>
     /// Gives <paramref name="node"/> a nested canvas that sorts at <paramref name="order"/>. It keeps its own
     /// placement (world space), so it stays where its parent puts it, inside a canvas or not.
     /// </summary>
@@ -21,6 +27,7 @@ public static class CoreLayers
     {
         c.RenderMode = CanvasRenderMode.WorldSpace;
         c.OverrideSorting = true;
+        c.SortingLayer = OverlayLayer;
         c.SortingOrder = order;
     });
 }

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Game.level;
 using Townpath.Game.level.flow;
 using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
@@ -39,7 +40,13 @@ public static class LevelUi
     {
         // A dim backdrop over the whole screen (a click on it closes), the panel "bg" that keeps clicks inside,
         // and the cards in a view that scrolls sideways when they are more than it shows.
-        var cx = panel.Child("cxS").At(0, 0).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button();
+        // It sorts above the goal panel, the function buttons and the item bar, so its button is never covered.
+        var cx = panel.Child("cxS").At(0, 0).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button()
+            .With<Canvas>(c =>
+            {
+                c.OverrideSorting = true;
+                c.SortingLayer = LevelLayers.Ui + 1;
+            });
         cx.Child("bg").Size(1600, 700).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         var view = cx.Child("V").At(-780, 320).Size(1560, 620).Pivot(0, 1).Image(null, Palette.White.WithAlpha(0), raycast: true).With<RectMask>();
         var content = view.Child("C").Pivot(0, 1).Size(1560, 600);

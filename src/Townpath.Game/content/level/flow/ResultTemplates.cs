@@ -14,6 +14,9 @@ public static class ResultTemplates
 {
     public const float Width = 10, Height = 8.4f;
 
+    /// <summary>The reward holder: tiles are placed at y 73 in its frame, so their centres fall at y −2.85.</summary>
+    public const float AwardScale = 0.004f, AwardY = -2.85f - 73 * AwardScale;
+
     private static Node Button(Node parent, string name, float x, float y, string text, string sprite = "ui/common/button_accent")
     {
         var b = parent.Child(name).At(x, y).Scale(0.01f).Size(190, 80).Image(sprite, raycast: true, type: ImageType.Sliced).Button();
@@ -43,12 +46,14 @@ public static class ResultTemplates
         coin.Child("icon").At(0.1f, 0).Size(0.45f, 0.45f).Image("ui/common/coin");
         FlowTemplates.UnitText(coin, "label", 1.4f, 0, 200, 50, "积分", 30, Palette.Ink, TextAnchor.MiddleLeft);
         FlowTemplates.UnitText(coin, "num", 2.9f, 0, 260, 50, "0", 34, Palette.Accent, TextAnchor.MiddleLeft);
-        root.Child("award").At(0, -2.95f).Scale(0.005f);
-        FlowTemplates.UnitText(root, "text", 0, -2.12f, 900, 50, "", 26, Palette.Ink);
+        // The texts sit under the goal box and the reward tiles (0.7 units high, centred at y −2.85) under the
+        // texts, clear of the buttons: nothing overlaps on either panel.
+        root.Child("award").At(0, AwardY).Scale(AwardScale);
+        FlowTemplates.UnitText(root, "text", 0, -2.1f, 900, 40, "", 26, Palette.Ink);
         if (!success)
         {
-            FlowTemplates.UnitText(root, "rankt", 0, -2.05f, 900, 40, "", 26, Palette.Ink);
-            FlowTemplates.UnitText(root, "havet", 0, -2.4f, 900, 40, "", 26, Palette.Ink);
+            FlowTemplates.UnitText(root, "rankt", 0, -1.98f, 900, 34, "", 24, Palette.Ink);
+            FlowTemplates.UnitText(root, "havet", 0, -2.3f, 900, 34, "", 24, Palette.Ink);
         }
         const float buttons = -3.65f;
         Button(root, "back", -3.3f, buttons, "返回", "ui/common/button_secondary");
