@@ -220,10 +220,17 @@ EVENT_TIERS = [
 PROVEN = {"gqb": set([9, 10, 11, 12, 13, 14, 17, 21, 22, 25, 26]), "mrgqb": set([9, 10, 12, 13, 14, 17, 19, 20, 22, 23, 24, 25, 26, 28, 29])}
 
 
+# Levels proven with good events only (the bad rolls find no card and fire nothing). Level 27 stays without events:
+# the simulated player's tests use it as the level a tape of taps cannot win.
+LIGHT = {"gqb": {15, 16, 18, 19, 20, 23, 30}, "mrgqb": {15, 16, 18, 27, 30}}
+GOOD_ONLY = "1,2,6,8,54"
+
+
 def events_for(lid, sheet="gqb", row=None):
     """The card-level list of level row (its own id) whose difficulty is that of ordinary level lid."""
-    if (row if row is not None else lid) not in PROVEN[sheet]:
-        return "0"
+    own = row if row is not None else lid
+    if own not in PROVEN[sheet]:
+        return GOOD_ONLY if own in LIGHT[sheet] else "0"
     for upto, cards in EVENT_TIERS:
         if lid < upto:
             return cards
