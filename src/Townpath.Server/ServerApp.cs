@@ -1,5 +1,6 @@
 using Townpath.Server.Accounts;
 using Townpath.Server.Gateway;
+using Townpath.Server.Rooms;
 using Townpath.Server.Store;
 
 namespace Townpath.Server;
@@ -19,6 +20,7 @@ internal static class ServerApp
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         // Hosting and routing would log request lines, and with them the query string (it carries passwords).
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Orleans", LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
@@ -29,6 +31,7 @@ internal static class ServerApp
         });
 
         options.Accounts.ApplyConfiguration(builder.Configuration.GetSection("Accounts"));
+        options.Rooms.ApplyConfiguration(builder.Configuration.GetSection("Rooms"));
         var store = CreateStore(options);
         await store.InitializeAsync(ct).ConfigureAwait(false);
         var passwords = new AccountPasswords(options.PasswordIterations);
@@ -52,12 +55,14 @@ internal static class ServerApp
         builder.Services.AddSingleton<GatewayEndpoint>();
         builder.Services.AddSingleton(new AccessTokenStore(options.Clock, options.Accounts));
         builder.Services.AddSingleton<AccountEndpoints>();
+        RoomEndpoints.AddServices(builder.Services, options.Rooms);
 
         var app = builder.Build();
         app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         GatewayEndpoint.Map(app);
         PrivacyPage.Map(app);
         AccountEndpoints.Map(app);
+        RoomEndpoints.Map(app);
         app.MapGet("/healthz", () => Results.Text("ok"));
         return app;
     }

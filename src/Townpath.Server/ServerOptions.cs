@@ -43,8 +43,11 @@ public sealed class ServerOptions
     /// <summary>The account-service stand-in ("/account/"); also read from the "Accounts" configuration section.</summary>
     public Accounts.AccountServiceOptions Accounts { get; set; } = new();
 
+    /// <summary>The room service ("/rooms"); also read from the "Rooms" configuration section.</summary>
+    public Rooms.RoomOptions Rooms { get; set; } = new();
+
     /// <summary>
-    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING" and "--dev" from <paramref name="args"/>;
+    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--room-capacity N" and "--dev" from <paramref name="args"/>;
     /// returns the remaining arguments (such as "--urls") for the host.
     /// </summary>
     public static (ServerOptions Options, string[] HostArgs) FromArgs(string[] args)
@@ -64,6 +67,9 @@ public sealed class ServerOptions
                     break;
                 case "--mysql":
                     options.MySqlConnectionString = Next();
+                    break;
+                case "--room-capacity":
+                    options.Rooms.Capacity = int.Parse(Next(), System.Globalization.CultureInfo.InvariantCulture);
                     break;
                 case "--dev":
                     options.Development = true;
