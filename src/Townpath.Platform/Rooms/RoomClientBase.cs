@@ -118,10 +118,8 @@ public abstract class RoomClientBase : IRoomClient
         Each(l => l.OnDisconnected(cause));
     });
 
-    protected void CountReported(int generation, int count) => Deliver(generation, () =>
-    {
-        if (IsConnected) CountOfPlayers = count;
-    });
+    // The hub may report the count before the connection's start has completed here: keep it (the generation guards staleness).
+    protected void CountReported(int generation, int count) => Deliver(generation, () => CountOfPlayers = count);
 
     protected void RoomListReported(int generation, IReadOnlyList<RoomInfo> rooms) => Deliver(generation, () =>
     {

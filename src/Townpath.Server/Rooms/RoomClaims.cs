@@ -10,6 +10,8 @@ namespace Townpath.Server.Rooms;
 internal sealed class RoomClaims
 {
     private readonly Dictionary<int, int> _holders = new();
+    // The follow-up call each accepted claim or release announces: (actor, key) → the method expected next.
+    private readonly Dictionary<(int Actor, int Key), string> _followUps = new();
 
     public int? Holder(int key) => _holders.TryGetValue(key, out var a) ? a : null;
 
@@ -20,22 +22,28 @@ internal sealed class RoomClaims
             case RoomCalls.ChangeToggleBeMine:
                 if (Holder(key) is { } other && other != actor) return ClaimDecision.Refuse;
                 _holders[key] = actor;
+                _followUps[(actor, key)] = RoomCalls.ToggleValueChangeOn;
                 return ClaimDecision.Relay;
-            case RoomCalls.ToggleValueChangeOn:
-            case RoomCalls.ToggleValueChangeOff:
-                return Holder(key) == (method == RoomCalls.ToggleValueChangeOn ? actor : null) ? ClaimDecision.Relay : ClaimDecision.Drop;
             case RoomCalls.ChangeToggleBeEveryone:
                 if (Holder(key) != actor) return ClaimDecision.Drop;
                 _holders.Remove(key);
+                _followUps[(actor, key)] = RoomCalls.ToggleValueChangeOff;
                 return ClaimDecision.Relay;
+            case RoomCalls.ToggleValueChangeOn:
+            case RoomCalls.ToggleValueChangeOff:
+                return _followUps.Remove((actor, key), out var expected) && expected == method ? ClaimDecision.Relay : ClaimDecision.Drop;
             case RoomCalls.setleavez:
             case RoomCalls.SetPlayerleave:
-                _holders.Clear();
+                Clear();
                 return ClaimDecision.Relay;
             default:
                 return ClaimDecision.Relay;
         }
     }
 
-    public void Clear() => _holders.Clear();
+    public void Clear()
+    {
+        _holders.Clear();
+        _followUps.Clear();
+    }
 }
