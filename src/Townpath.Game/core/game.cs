@@ -210,8 +210,15 @@ public class game : Behaviour
 
     public IEnumerator powerre(int jianges, GameObject? hf) => Clock.Countdown(jianges, hf);
 
-    /// <summary>Adds coins and stamina to the balances read again from the server and writes both; false (nothing changed) when a read or write failed.</summary>
-    public bool addres(int coins, int powers) => Money.Add(coins, powers);
+    /// <summary>
+    /// The one rule for every grant and spend of coins and stamina: reads each changed balance from the server, refuses a
+    /// spend it cannot cover, writes, and only then sets <see cref="coin"/>/<see cref="power"/> and the resource bar.
+    /// A failed read or write changes nothing and shows the network toast.
+    /// </summary>
+    public BalanceChange changeres(long coins, long powers) => Money.Change(coins, powers);
+
+    /// <summary>Grants (or takes) coins and stamina by <see cref="changeres"/>; true only when it was done.</summary>
+    public bool addres(int coins, int powers) => changeres(coins, powers) == BalanceChange.Done;
 
     // ---- rankings --------------------------------------------------------------------------------------------
 

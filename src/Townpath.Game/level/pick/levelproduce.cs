@@ -182,8 +182,15 @@ public class levelproduce : Behaviour
             LockedToast();
             return;
         }
-        g.power -= 1;
-        g.updatesql("power", ("power", g.power.ToString(CultureInfo.InvariantCulture)), false);
+        switch (g.changeres(0, -1))
+        {
+            case core.player.BalanceChange.Done: break;
+            case core.player.BalanceChange.NotEnough:
+                g.getres();
+                if (Host.Find(core.advert.AdvertOffer.PanelName) is { } offer2) Toast(offer2, PickTexts.NoStamina, new Vector3(9.6f, -6.4f, 0));
+                return;
+            default: return;
+        }
         g.level_id = aa;
         g.daylevel = false;
         g.randlevel = false;
