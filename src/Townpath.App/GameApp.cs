@@ -67,6 +67,9 @@ public static class GameApp
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);
+            using var rooms = new Townpath.Platform.Rooms.SignalRRoomClient(new Uri(gateway), cookies, log);
+            host.SetService<Townpath.Platform.Rooms.IRoomClient>(rooms);
+            host.AddFramePump(rooms);
             var serverDefaults = new AccountServiceOptions();
             PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp, AccountConfiguration.Lookup(paths.ConfigDirectory,
                 AccountConfiguration.Defaults(serverDefaults.ClientId, serverDefaults.ClientToken, gateway), log)));

@@ -22,5 +22,6 @@ public static class GameContent
         LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
         content.level.LevelContent.Register(host);
+        content.online.NetworkScene.Register(host);
     }
 }

@@ -145,20 +145,8 @@ public class level_init : Behaviour
     /// </summary>
     public bool initlevel()
     {
-        var sheet = "gqb";
-        if (gameglo is { daylevel: true })
-        {
-            daylevel = true;
-            gameglo.daylevel = false;
-            sheet = "mrgqb";
-        }
-        if (gameglo is { randlevel: true })
-        {
-            randlevel = true;
-            gameglo.randlevel = false;
-        }
-        var named = Host.Find(GlobalObject.Name)?.GetComponent<game>();
-        level_id = named?.level_id ?? 4;
+        var sheet = LevelSheet();
+        level_id = PlayedLevelId();
 
         var problems = new List<string>();
         var row = new LevelRow(this, js, sheet, problems.Add);
@@ -171,6 +159,23 @@ public class level_init : Behaviour
         grid = null;
         return false;
     }
+
+    /// <summary>The level table the row comes from ("mrgqb" for the daily level, else "gqb"); takes the daily and random flags.</summary>
+    protected virtual string LevelSheet()
+    {
+        if (gameglo is { randlevel: true })
+        {
+            randlevel = true;
+            gameglo.randlevel = false;
+        }
+        if (gameglo is not { daylevel: true }) return "gqb";
+        daylevel = true;
+        gameglo.daylevel = false;
+        return "mrgqb";
+    }
+
+    /// <summary>The id of the level row to play: <c>level_id</c> of the object named "global", 4 without one.</summary>
+    protected virtual int PlayedLevelId() => Host.Find(GlobalObject.Name)?.GetComponent<game>()?.level_id ?? 4;
 
     public void tshouse(string a) => (house, need1, need2) = LevelCells.Houses(a, Bad);
 
