@@ -38,5 +38,6 @@ public static class RoomProtocol
     // Client methods (server → client).
     public const string OnRoomEvent = nameof(OnRoomEvent);
     public const string OnRoomList = nameof(OnRoomList);
+    /// <summary>The players connected to the online mode as reported to this client, and the service's cap.</summary>
     public const string OnPlayerCount = nameof(OnPlayerCount);
 }

@@ -140,10 +140,13 @@ public class net_levelproduce : Behaviour
 
     private int Count => Launcher?.Room?.Client.CountOfPlayers ?? 0;
 
+    /// <summary>The cap to compare with: the service's setting once it has reported it, else <paramref name="maxnum"/>.</summary>
+    private int Cap(int maxnum) => Launcher?.Room?.Client.Capacity is > 0 and var cap ? cap : maxnum;
+
     public IEnumerator CountChange(int maxnum)
     {
         yield return new WaitSeconds(5);
-        if (Count <= maxnum) yield break;
+        if (Count <= Cap(maxnum)) yield break;
         Launcher?.Room?.Client.Disconnect();
         ismax = true;
         if (Panels?.Find("重连面板") is { } panel)
@@ -163,7 +166,7 @@ public class net_levelproduce : Behaviour
             UiText.Set(panel, "des", Reconnecting + i + "s");
             yield return new WaitSeconds(1);
         }
-        if (Count > maxnum || Launcher?.Room?.Client is not { IsConnected: true })
+        if (Count > Cap(maxnum) || Launcher?.Room?.Client is not { IsConnected: true })
         {
             UiText.Set(panel, "des", StillFull);
             Launcher?.Room?.Client.Disconnect();

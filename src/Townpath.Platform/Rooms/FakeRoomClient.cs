@@ -37,7 +37,7 @@ public sealed class FakeRoomClient : RoomClientBase
         switch (method)
         {
             case RoomProtocol.OnPlayerCount:
-                CountReported(_connectedGeneration, (int)payload);
+                CountReported(_connectedGeneration, (int)payload, _service.Capacity);
                 break;
             case RoomProtocol.OnRoomList:
                 RoomListReported(_connectedGeneration, (RoomInfo[])payload);

@@ -27,6 +27,9 @@ public sealed class FakeRoomService
 
     public int Count => _connected.Count + OtherPlayers;
 
+    /// <summary>The cap the service reports.</summary>
+    public int Capacity { get; set; } = RoomProtocol.MaxPlayersPerRoom;
+
     public FakeRoomClient NewClient() => new(this);
 
     /// <summary>Tells every connected client the current count and every lobby client the list (after changing the properties above).</summary>

@@ -31,6 +31,9 @@ public interface IRoomClient : IFramePump, IDisposable
     /// <summary>Players connected to the online mode, as the service reports it to this client.</summary>
     int CountOfPlayers { get; }
 
+    /// <summary>Players the service admits to the online mode (its setting), as it reported it; 0 until it has.</summary>
+    int Capacity { get; }
+
     void AddListener(IRoomListener listener);
 
     void RemoveListener(IRoomListener listener);

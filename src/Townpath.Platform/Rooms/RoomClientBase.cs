@@ -25,6 +25,7 @@ public abstract class RoomClientBase : IRoomClient
     public int RoomPlayerCount { get; private set; }
     public int LocalActor { get; private set; }
     public int CountOfPlayers { get; private set; }
+    public int Capacity { get; private set; }
 
     public void AddListener(IRoomListener listener)
     {
@@ -119,7 +120,11 @@ public abstract class RoomClientBase : IRoomClient
     });
 
     // The hub may report the count before the connection's start has completed here: keep it (the generation guards staleness).
-    protected void CountReported(int generation, int count) => Deliver(generation, () => CountOfPlayers = count);
+    protected void CountReported(int generation, int count, int capacity) => Deliver(generation, () =>
+    {
+        CountOfPlayers = count;
+        Capacity = capacity;
+    });
 
     protected void RoomListReported(int generation, IReadOnlyList<RoomInfo> rooms) => Deliver(generation, () =>
     {
@@ -168,7 +173,7 @@ public abstract class RoomClientBase : IRoomClient
     private void ClearState()
     {
         IsConnected = IsConnecting = InLobby = false;
-        CountOfPlayers = 0;
+        CountOfPlayers = Capacity = 0;
         LeaveRoomState();
     }
 

@@ -39,7 +39,7 @@ public sealed class SignalRRoomClient : RoomClientBase
             .Build();
         connection.On<RoomEvent>(RoomProtocol.OnRoomEvent, e => RoomEventReported(generation, e));
         connection.On<RoomInfo[]>(RoomProtocol.OnRoomList, rooms => RoomListReported(generation, rooms));
-        connection.On<int>(RoomProtocol.OnPlayerCount, n => CountReported(generation, n));
+        connection.On<int, int>(RoomProtocol.OnPlayerCount, (n, cap) => CountReported(generation, n, cap));
         connection.Closed += e =>
         {
             Lost(generation, e is null ? "closed" : "connection lost");

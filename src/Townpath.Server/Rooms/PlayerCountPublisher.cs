@@ -25,7 +25,7 @@ public sealed class PlayerCountPublisher(RoomAdmission admission, RoomOptions op
             {
                 if (c.SentCount == count) continue;
                 c.SentCount = count;
-                await delivery.PlayerCount(c.Id, count).ConfigureAwait(false);
+                await delivery.PlayerCount(c.Id, count, options.Capacity).ConfigureAwait(false);
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)

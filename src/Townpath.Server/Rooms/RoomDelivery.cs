@@ -17,6 +17,6 @@ public sealed class RoomDelivery(IHubContext<RoomHub> hub)
     public Task RoomListToLobby(IReadOnlyList<RoomInfo> rooms) =>
         hub.Clients.Group(LobbyGroup).SendAsync(RoomProtocol.OnRoomList, rooms);
 
-    public Task PlayerCount(string connectionId, int count) =>
-        hub.Clients.Client(connectionId).SendAsync(RoomProtocol.OnPlayerCount, count);
+    public Task PlayerCount(string connectionId, int count, int capacity) =>
+        hub.Clients.Client(connectionId).SendAsync(RoomProtocol.OnPlayerCount, count, capacity);
 }

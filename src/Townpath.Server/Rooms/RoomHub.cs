@@ -8,7 +8,7 @@ namespace Townpath.Server.Rooms;
 /// inbound message is checked (budget, admission, shape, ranges); one that fails is dropped and logged, never run.
 /// SignalR runs one invocation of a connection at a time, so a sender's messages reach its room in send order.
 /// </summary>
-public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountPublisher counts, ILogger<RoomHub> log) : Hub
+public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountPublisher counts, RoomOptions options, ILogger<RoomHub> log) : Hub
 {
     internal const string AccountItem = "townpath.rooms.account";
 
@@ -27,7 +27,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
         await silo.GrainsAsync().ConfigureAwait(false);
         var c = Admission.Add(Context.ConnectionId, account.Value);
         c.SentCount = Admission.CountFor(c);
-        await Clients.Caller.SendAsync(RoomProtocol.OnPlayerCount, c.SentCount).ConfigureAwait(false);
+        await Clients.Caller.SendAsync(RoomProtocol.OnPlayerCount, c.SentCount, options.Capacity).ConfigureAwait(false);
         Counts.Changed();
     }
 

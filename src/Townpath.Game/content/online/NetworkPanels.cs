@@ -38,9 +38,9 @@ internal static class NetworkPanels
     public static (Node View, Node Content) RoomList(Node board)
     {
         var view = PickKit.ScrollRow(board, 0, 0, 620, 130, horizontal: false, "暂无可加入的房间");
-        view.T.LocalPosition = PickKit.V(9.6f + 4.3f, -5.4f - 3.7f);
+        view.T.LocalPosition = PickKit.V(9.6f + 5.9f, -5.4f - 3.55f);
         view.T.LocalScale = new System.Numerics.Vector3(0.01f);
-        var frame = view.Child("底").At(0, 40).Size(700, 300).Image("ui/common/panel", type: ImageType.Sliced);
+        var frame = view.Child("底").At(0, 40).Size(660, 300).Image("ui/common/panel", type: ImageType.Sliced);
         frame.Child("标题").At(0, 100).Size(600, 56).Label("可加入的房间", 32, Palette.Ink, bold: true);
         frame.T.SetSiblingIndex(0);
         view.Active(false);
@@ -50,9 +50,9 @@ internal static class NetworkPanels
     /// <summary>"LoginUI" (hidden until a level is picked): the room name field and the button "加入".</summary>
     public static (Node Panel, Node Input) NamePanel(Node board)
     {
-        var panel = PickKit.Px(board, "LoginUI", -430, -330).Size(700, 300).Image("ui/common/panel", raycast: true, type: ImageType.Sliced).Active(false);
+        var panel = PickKit.Px(board, "LoginUI", 180, -315).Size(620, 300).Image("ui/common/panel", raycast: true, type: ImageType.Sliced).Active(false);
         panel.Child("标题").At(0, 110).Size(600, 56).Label("输入房间名，创建或加入房间", 32, Palette.Ink, bold: true);
-        var input = Widgets.Input(panel, "roomName", "房间名", 0, 20, 560, 84, InputContentType.Standard, 12);
+        var input = Widgets.Input(panel, "roomName", "房间名", 0, 20, 520, 84, InputContentType.Standard, 12);
         Widgets.Button(panel, "加入", "加入房间", Widgets.Accent, 0, -95, 260, 80, 34);
         return (panel, input);
     }

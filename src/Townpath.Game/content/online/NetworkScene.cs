@@ -44,9 +44,10 @@ public static class NetworkScene
             .With<RoomListManaer>();
         var header = PickKit.Px(board, "标题", 0, 470);
         PickKit.Ribbon(header, "底", "Text", "双人对战", 0, 560);
-        var levels = board.Child("选关").At(1.05f, -1.6f);
-        levels.Child("num").At(16.2f, 0.55f).Scale(0.01f).Size(160, 56).Label("0", 36, Palette.White, TextAnchor.MiddleLeft, bold: true);
-        levels.Child("在线").At(14.9f, 0.55f).Scale(0.01f).Size(160, 56).Label("在线人数", 30, Palette.White, TextAnchor.MiddleRight);
+        var levels = board.Child("选关").At(0.4f, -0.85f);
+        levels.Child("在线底").At(4.55f, 0.45f).Scale(0.01f).Size(250, 64).Image("ui/common/panel_inner", type: ImageType.Sliced);
+        levels.Child("在线").At(4.2f, 0.45f).Scale(0.01f).Size(130, 50).Label("在线人数", 28, Palette.Ink);
+        levels.Child("num").At(5.2f, 0.45f).Scale(0.01f).Size(80, 50).Label("0", 34, Palette.Secondary, bold: true);
         levels.With<net_levelproduce>();
         NetworkPanels.Resources(board);
         NetworkPanels.Reconnect(board);

@@ -33,12 +33,11 @@ internal static class NetworkTemplates
     private static GameObject Tile(EngineHost host)
     {
         var tile = Node.Template(host, "netlevel");
-        tile.Child("底").At(2, -1.55f).Scale(0.01f).Size(410, 360).Image("ui/common/panel", type: ImageType.Sliced);
+        tile.Child("底").At(2, -1.5f).Scale(0.01f).Size(400, 330).Image("ui/common/panel", type: ImageType.Sliced);
         tile.Child("Image").At(2, -1.3f).Scale(0.01f).Size(370, 250).Image("ui/levelpick/tile_open", raycast: true).Button();
-        var badge = tile.Child("徽章").At(0.45f, -0.3f).Scale(0.01f).Size(86, 86).Image("ui/common/button_round");
-        tile.Child("num").At(0.45f, -0.26f).Scale(0.01f).Size(80, 70).Label("1", 40, Palette.White, bold: true);
-        tile.Child("name").At(2, -2.95f).Scale(0.01f).Size(380, 56).Label("", 30, Palette.Ink, bold: true);
-        _ = badge;
+        tile.Child("徽章").At(0.35f, -0.3f).Scale(0.01f).Size(80, 80).Image("ui/common/button_round");
+        tile.Child("num").At(0.35f, -0.27f).Scale(0.01f).Size(76, 64).Label("1", 38, Palette.White, bold: true);
+        tile.Child("name").At(2, -2.85f).Scale(0.01f).Size(380, 52).Label("", 30, Palette.Ink, bold: true);
         return tile.Go;
     }
 
