@@ -13,6 +13,7 @@ public sealed class FakeRoomService
     private readonly List<FakeRoomClient> _connected = new();
     private readonly Dictionary<string, List<(FakeRoomClient Client, int Actor)>> _rooms = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
+    private readonly Dictionary<string, List<NetObject>> _objects = new(StringComparer.Ordinal);
     private long _sequence;
     private int _nextActor;
 
@@ -72,6 +73,7 @@ public sealed class FakeRoomService
                 LeaveRoom(client);
                 break;
             case RoomProtocol.Instantiate:
+                if (client.RoomKey is { } room) _objects[room].Add(new NetObject((int)args[0]!, client.Actor, (string)args[1]!));
                 ToOthers(client, a => Event(RoomEventKind.Instantiated, client.RoomKey!, a) with { ViewId = (int)args[0]!, Template = (string)args[1]! });
                 break;
             case RoomProtocol.Call:
@@ -91,13 +93,14 @@ public sealed class FakeRoomService
         if (members is null)
         {
             _rooms[name] = members = new();
+            _objects[name] = new();
             _order.Add(name);
         }
         var actor = ++_nextActor;
         members.Add((client, actor));
         client.RoomKey = name;
         client.Actor = actor;
-        client.Receive(RoomProtocol.OnRoomEvent, Event(RoomEventKind.Joined, name, actor) with { Members = members.Select(x => x.Actor).ToArray(), Objects = [] });
+        client.Receive(RoomProtocol.OnRoomEvent, Event(RoomEventKind.Joined, name, actor) with { Members = members.Select(x => x.Actor).ToArray(), Objects = _objects[name].ToArray() });
         ToOthers(client, a => Event(RoomEventKind.MemberJoined, name, a));
         Publish();
     }
@@ -107,9 +110,11 @@ public sealed class FakeRoomService
         if (client.RoomKey is not { } name || !_rooms.TryGetValue(name, out var members)) return;
         ToOthers(client, a => Event(RoomEventKind.MemberLeft, name, a) with { PlayerCount = members.Count - 1 });
         members.RemoveAll(x => x.Client == client);
+        _objects[name].RemoveAll(o => o.Owner == client.Actor);
         if (members.Count == 0)
         {
             _rooms.Remove(name);
+            _objects.Remove(name);
             _order.Remove(name);
         }
         client.RoomKey = null;

@@ -69,14 +69,15 @@ public static class NetworkScene
         _ = events;
     }
 
-    /// <summary>The room coordinator with the two status labels and the ready button, at the top of the match screen.</summary>
+    /// <summary>The room coordinator with the two status labels and the ready button, in the right column under the buttons.</summary>
     private static GameManager Coordinator(Transform main)
     {
-        var bar = Node.Under(main, "对战").At(0, 470);
-        bar.Child("底").Size(900, 96).Image("ui/common/panel", type: ImageType.Sliced);
-        var mine = bar.Child("myText").At(-250, 0).Size(380, 60).Label("等待加入房间…", 32, GameManager.Blue, bold: true);
-        var other = bar.Child("otherText").At(160, 0).Size(380, 60).Label("等待对手…", 32, GameManager.Red, bold: true);
-        var ready = Widgets.Button(bar, "ready", ReadyCaption, Widgets.Good, 380, 0, 150, 70, 32);
+        var bar = Node.Under(main, "对战").At(805, -345);
+        bar.Child("底").Size(290, 290).Image("ui/common/panel", type: ImageType.Sliced);
+        bar.Child("标题").At(0, 105).Size(250, 44).Label("双人对战", 28, Palette.Ink, bold: true);
+        var mine = bar.Child("myText").At(0, 50).Size(260, 48).Label("等待加入房间…", 28, GameManager.Blue, bold: true);
+        var other = bar.Child("otherText").At(0, 0).Size(260, 48).Label("等待对手…", 28, GameManager.Red, bold: true);
+        var ready = Widgets.Button(bar, "ready", ReadyCaption, Widgets.Good, 0, -80, 200, 80, 34);
         var m = bar.Go.AddComponent<GameManager>();
         m.myText = mine.Get<Label>();
         m.otherText = other.Get<Label>();
