@@ -35,9 +35,9 @@ public abstract class OnlineServer : IAsyncLifetime
         catch (IOException) { }
     }
 
-    private protected OnlineClient Client(string name, int seed = 1, int power = 8)
+    private protected OnlineClient Client(string name, int seed = 1, int power = 8, Townpath.Platform.Rooms.IRoomClient? rooms = null)
     {
-        var c = OnlineClient.Start(Server.BaseAddress, name, seed, power);
+        var c = OnlineClient.Start(Server.BaseAddress, name, seed, power, rooms);
         _clients.Add(c);
         return c;
     }
