@@ -7,6 +7,11 @@ switch (args.FirstOrDefault())
     case "server-gateway":
         await Townpath.Benchmarks.Server.GatewayBenchmark.RunAsync(TimeSpan.FromSeconds(args.Length > 1 ? double.Parse(args[1]) : 3));
         break;
+    case "server-rooms":
+        await Townpath.Benchmarks.Server.RoomBenchmark.RunAsync(
+            args.Length > 1 ? args[1].Split(',').Select(int.Parse).ToArray() : [100, 250, 500, 1000],
+            TimeSpan.FromSeconds(args.Length > 2 ? double.Parse(args[2]) : 10));
+        break;
     case "engine-frame":
         Townpath.Benchmarks.Engine.PhysicsFrameBench.Run();
         break;
@@ -26,6 +31,6 @@ switch (args.FirstOrDefault())
         Townpath.Benchmarks.Level.LevelFpsBenchmark.Run(args[1..]);
         break;
     default:
-        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start, level-sim [seconds], level-fps [seconds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], server-rooms [rooms,rooms,...] [seconds], draw-throughput, cold-start, level-sim [seconds], level-fps [seconds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
         break;
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Logging;
 using Townpath.Server;
 using Townpath.Server.Accounts;
 
@@ -19,10 +20,21 @@ internal sealed class BenchServer : IAsyncDisposable
 
     public string DatabaseFile => Path.Combine(Directory, "townpath.db");
 
-    public static async Task<BenchServer> StartAsync()
+    public static async Task<BenchServer> StartAsync(Action<ServerOptions>? configure = null)
     {
         var dir = Path.Combine(Path.GetTempPath(), "townpath-bench-" + Guid.NewGuid().ToString("N"));
-        return new BenchServer(await EmbeddedServer.StartAsync(dir), dir);
+        var options = new ServerOptions { DataDirectory = dir, MinimumLogLevel = LogLevel.Warning };
+        configure?.Invoke(options);
+        return new BenchServer(await EmbeddedServer.StartAsync(options), dir);
+    }
+
+    /// <summary>A cookie jar holding a session for <paramref name="playerId"/>, as after a login.</summary>
+    public CookieContainer CookiesFor(long playerId)
+    {
+        var session = Server.Services<SessionStore>().Create(playerId);
+        var cookies = new CookieContainer();
+        cookies.Add(Server.BaseAddress, new Cookie(SessionCookie.Name, session.Id));
+        return cookies;
     }
 
     /// <summary>An HTTP client holding a session for <paramref name="playerId"/>, as after a login.</summary>
