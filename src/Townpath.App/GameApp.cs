@@ -5,8 +5,11 @@ using Townpath.Engine.Raylib;
 using Townpath.Engine.Rendering;
 using Townpath.Game;
 using Townpath.Game.core.login;
+using Townpath.Platform.Accounts;
 using Townpath.Server;
 using Townpath.Server.Accounts;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.App;
 
@@ -24,15 +27,36 @@ public static class GameApp
             return 2;
         }
 
+        if (launch.Scene is { } scene && SceneCatalogue.Names() is var scenes && !scenes.Contains(scene))
+        {
+            Console.Error.WriteLine($"unknown scene \"{scene}\"; the scenes are: {string.Join(", ", scenes.Select(n => $"\"{n}\""))}");
+            return 2;
+        }
+
         var paths = AppPaths.FromEnvironment();
         Directory.CreateDirectory(paths.DataDirectory);
+        var serverDefaults = new AccountServiceOptions();
+        AppSettings settings;
+        try
+        {
+            settings = AppConfiguration.Bind(AppConfiguration.Build(paths.ConfigDirectory, new Dictionary<string, string?>
+            {
+                [AccountServiceSettings.ClientIdKey] = serverDefaults.ClientId,
+                [AccountServiceSettings.ClientTokenKey] = serverDefaults.ClientToken,
+            }, launch));
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"settings in {paths.ConfigDirectory} not readable: {e.Message}");
+            return 2;
+        }
         var clock = new SystemClock();
         var log = new FileLog(paths.LogFile, clock);
         EmbeddedServer? server = null;
         try
         {
             string gateway;
-            if (launch.Server is null)
+            if (settings.Server is null)
             {
                 // A scene started directly plays as the development account, which only a development server has.
                 server = await EmbeddedServer.StartAsync(new ServerOptions
@@ -44,12 +68,12 @@ public static class GameApp
                 gateway = server.BaseAddress.ToString();
                 log.Info($"embedded server at {gateway}");
             }
-            else gateway = launch.Server.EndsWith('/') ? launch.Server : launch.Server + "/";
+            else gateway = settings.Server.EndsWith('/') ? settings.Server : settings.Server + "/";
 
             using var backend = launch.Headless
                 ? (IBackend)new NullBackend()
                 : new RaylibBackend(new RaylibBackendOptions { Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log });
-            var settings = new FileSettingsStore(paths.SettingsFile, log);
+            var store = new FileSettingsStore(paths.SettingsFile, log);
             var cookies = new CookieContainer();
             using var accountHttp = new HttpClient(new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true, UseProxy = false });
             var host = new EngineHost(new HostOptions
@@ -58,25 +82,24 @@ public static class GameApp
                 Log = log,
                 Clock = clock,
                 RandomSeed = launch.Seed ?? Environment.TickCount,
-                Settings = settings,
+                Settings = store,
                 Credentials = new FileCredentialStore(paths, log),
                 Http = new HttpGetClient(log, cookies),
                 Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
                 Urls = new ProcessUrlOpener(log),
-                App = new HeadlessAppControl(),
+                App = launch.Headless ? new HeadlessAppControl() : new RaylibAppControl(),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);
             using var rooms = new Townpath.Platform.Rooms.SignalRRoomClient(new Uri(gateway), cookies, log);
             host.SetService<Townpath.Platform.Rooms.IRoomClient>(rooms);
             host.AddFramePump(rooms);
-            var serverDefaults = new AccountServiceOptions();
-            PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp, AccountConfiguration.Lookup(paths.ConfigDirectory,
-                AccountConfiguration.Defaults(serverDefaults.ClientId, serverDefaults.ClientToken, gateway), log)));
+            PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp,
+                settings.Accounts.Lookup(gateway)));
             host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);
             if (launch.Level is { } level && host.Find(Townpath.Game.core.GlobalObject.Name)?.GetComponent<Townpath.Game.core.game>() is { } global) global.level_id = level;
             RunFrames(host, backend, launch);
-            settings.Save();
+            store.Save();
             return 0;
         }
         finally

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.Raylib;
 
@@ -9,8 +10,8 @@ namespace Townpath.Engine.Raylib;
 /// </summary>
 public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float Scale, float OffsetX, float OffsetY)
 {
-    public const int ReferenceWidth = 1920;
-    public const int ReferenceHeight = 1080;
+    public const int ReferenceWidth = (int)ReferenceScreen.Width;
+    public const int ReferenceHeight = (int)ReferenceScreen.Height;
 
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {

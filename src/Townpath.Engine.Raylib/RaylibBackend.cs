@@ -5,6 +5,7 @@ using Townpath.Engine.Raylib.Audio;
 using Townpath.Engine.Raylib.Input;
 using Townpath.Engine.Raylib.Text;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Raylib;
 
@@ -28,7 +29,7 @@ public sealed class RaylibBackend : IBackend
     {
         options ??= new RaylibBackendOptions();
         if (Interlocked.Exchange(ref s_open, 1) == 1) throw new InvalidOperationException("a raylib window is already open in this process");
-        Log = options.Log ?? new MemoryLog { Echo = true };
+        Log = options.Log ?? new ConsoleLog();
         try
         {
             Native.SetTraceLogLevel(TraceLogLevel.Warning);

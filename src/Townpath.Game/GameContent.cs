@@ -4,6 +4,7 @@ using Townpath.Game.content.core;
 using Townpath.Game.content.login;
 using Townpath.Game.core;
 using Townpath.Platform.Adverts;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game;
 
@@ -18,10 +19,10 @@ public static class GameContent
         var config = new GameConfig { GatewayAddress = gatewayAddress };
         GameServices.Attach(host, new GameServices(config, new LocalRewardedAdvert(new AdvertScreen(host), config.AdvertSeconds)));
         CoreContent.Register(host);
-        host.Scenes.Register(DemoScene.Name, DemoScene.Build);
         LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
         content.level.LevelContent.Register(host);
         content.online.NetworkScene.Register(host);
+        content.thing.ThingSceneBuilder.Register(host);
     }
 }

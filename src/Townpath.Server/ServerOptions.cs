@@ -14,7 +14,7 @@ public sealed class ServerOptions
     /// <summary>Development mode: the development account exists and requests without a player session act as it.</summary>
     public bool Development { get; set; }
 
-    public long DevelopmentAccountId { get; set; } = 32721215;
+    public long DevelopmentAccountId { get; set; } = Townpath.Contract.GatewayProtocol.DevelopmentAccountId;
 
     /// <summary>Highest n of a score table "level_&lt;n&gt;".</summary>
     public int MaxLevelTable { get; set; } = 1000;

@@ -7,6 +7,8 @@ using Townpath.Game.content;
 using Townpath.Game.content.core;
 using Townpath.Game.core;
 using Townpath.Game.core.ranking;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -18,7 +20,7 @@ public sealed class CoreWindowTests(WindowFixture window)
 
     private Stage Build(bool popup = true)
     {
-        var host = new EngineHost(new HostOptions
+        var host = HeadlessDefaults.NewHost(new HostOptions
         {
             Backend = window.Backend,
             Http = new CoreWindowGateway(),

@@ -5,6 +5,8 @@ using Townpath.Game.content.levelpick;
 using Townpath.Game.core;
 using Townpath.Game.level.pick;
 using Townpath.Server;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -44,7 +46,7 @@ public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
     {
         window.Run(() =>
         {
-            var host = new EngineHost(new HostOptions
+            var host = HeadlessDefaults.NewHost(new HostOptions
             {
                 Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),

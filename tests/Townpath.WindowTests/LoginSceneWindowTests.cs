@@ -4,6 +4,8 @@ using Townpath.Engine.Raylib;
 using Townpath.Game;
 using Townpath.Game.core.data;
 using Townpath.Game.core.login;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -19,7 +21,7 @@ public sealed class LoginSceneWindowTests(WindowFixture window)
         settings.SetInt(ConnecTexts.NameKey, 32721215);
         var credentials = new MemoryCredentialStore();
         credentials.Set(ConnecTexts.PasswordKey, Password);
-        var host = new EngineHost(new HostOptions
+        var host = HeadlessDefaults.NewHost(new HostOptions
         {
             Backend = window.Backend,
             Settings = settings,

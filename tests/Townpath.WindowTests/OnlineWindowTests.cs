@@ -8,6 +8,8 @@ using Townpath.Game.core;
 using Townpath.Game.online;
 using Townpath.Platform.Rooms;
 using Townpath.Server;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 

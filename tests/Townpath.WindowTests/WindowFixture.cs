@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 

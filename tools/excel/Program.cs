@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
-using ClosedXML.Excel;
+using MiniExcelLibs;
 
 // Writes a data table (json/<name>.json) as a workbook: row 1 the column keys, row 2 the captions, data from row 3;
-// whole numbers as numbers. Usage: dotnet run --project tools/excel -- <repo root> [table name]
+// whole numbers of the data rows as numbers. Usage: dotnet run --project tools/excel -- <repo root> [table name]
 var root = args.Length > 0 ? args[0] : ".";
 var table = args.Length > 1 ? args[1] : "建筑类型表";
 var source = Path.Combine(root, "src", "Townpath.Game", "json", table + ".json");
@@ -14,19 +14,11 @@ var rows = json.RootElement.GetProperty("dataArray").EnumerateArray()
     .Select(row => row.GetProperty("varname").EnumerateArray().Select(Cell).ToArray())
     .ToList();
 
-using var book = new XLWorkbook();
-var sheet = book.AddWorksheet(table);
-for (var r = 0; r < rows.Count; r++)
-for (var c = 0; c < rows[r].Length; c++)
-{
-    var text = rows[r][c];
-    var cell = sheet.Cell(r + 1, c + 1);
-    if (r >= 2 && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) cell.Value = n;
-    else cell.Value = text;
-}
-sheet.Row(1).Style.Font.Bold = true;
+var sheet = rows.Select((cells, r) => cells.Select((text, c) => (Key: ColumnName(c), Value: CellValue(text, r)))
+        .ToDictionary(p => p.Key, p => p.Value))
+    .ToList();
 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-book.SaveAs(target);
+MiniExcel.SaveAs(target, sheet, printHeader: false, sheetName: table, overwriteFile: true);
 Console.WriteLine($"{target}: {rows.Count} rows");
 
 // An entry "key@cell": the text after the first "@".
@@ -35,4 +27,15 @@ static string Cell(JsonElement entry)
     var text = entry.GetString() ?? "";
     var at = text.IndexOf('@');
     return at < 0 ? text : text[(at + 1)..];
+}
+
+static object CellValue(string text, int row) =>
+    row >= 2 && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : text;
+
+// Spreadsheet column letters: A..Z, AA..
+static string ColumnName(int index)
+{
+    var name = "";
+    for (index++; index > 0; index = (index - 1) / 26) name = (char)('A' + (index - 1) % 26) + name;
+    return name;
 }

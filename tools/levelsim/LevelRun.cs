@@ -6,6 +6,7 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.LevelSim;
 

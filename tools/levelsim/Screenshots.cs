@@ -6,6 +6,8 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.LevelSim;
 
@@ -21,7 +23,7 @@ public static class Screenshots
     {
         Directory.CreateDirectory(folder);
         using var backend = new RaylibBackend(new RaylibBackendOptions { Title = "levelsim", WindowWidth = 1920, WindowHeight = 1080, VSync = false });
-        using var host = new EngineHost(new HostOptions
+        using var host = HeadlessDefaults.NewHost(new HostOptions
         {
             Backend = backend,
             RandomSeed = plan.Seed,

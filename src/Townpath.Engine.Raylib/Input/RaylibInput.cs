@@ -2,6 +2,7 @@ using System.Text;
 using Raylib_cs;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Raylib.Input;
 

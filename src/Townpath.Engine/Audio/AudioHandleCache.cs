@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Audio;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 

@@ -1,3 +1,5 @@
+using Townpath.Engine.Hosting;
+
 namespace Townpath.Engine.Core;
 
 /// <summary>Base of everything attached to a <see cref="GameObject"/>.</summary>

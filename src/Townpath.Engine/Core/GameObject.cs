@@ -1,3 +1,5 @@
+using Townpath.Engine.Hosting;
+
 namespace Townpath.Engine.Core;
 
 /// <summary>A node of the scene graph: name, tag, active flag, a transform and components.</summary>

@@ -1,67 +1,82 @@
 namespace Townpath.Engine.Core;
 
 /// <summary>
-/// Orders behaviours as a depth-first walk of the hierarchy meets them (kept roots, then the scene's; siblings in
-/// order; components in order) without walking the whole tree: it compares the two objects' chains of sibling indices.
+/// Depth-first hierarchy order (kept roots before scene roots; roots and siblings by index; a parent before its
+/// children; components of one object in component order), found by comparing chains of sibling indices instead of
+/// walking the tree.
 /// </summary>
-internal sealed class HierarchyOrder : IComparer<Behaviour>, IComparer<GameObject>
+internal sealed class HierarchyOrder : IComparer<Component>, IComparer<GameObject>
 {
-    private readonly EngineHost _host;
+    public static readonly HierarchyOrder Instance = new();
 
-    public HierarchyOrder(EngineHost host) => _host = host;
+    private HierarchyOrder() { }
 
-    public int Compare(Behaviour? x, Behaviour? y)
+    /// <summary>Sorts in place, computing each item's key once.</summary>
+    public static void Sort<T>(List<T> items) where T : Component
+    {
+        if (items.Count < 2) return;
+        var array = items.ToArray();
+        var keys = new int[array.Length][];
+        for (var i = 0; i < array.Length; i++) keys[i] = KeyOf(array[i]);
+        Array.Sort(keys, array, Comparer<int[]>.Create(CompareComponentKeys));
+        items.Clear();
+        items.AddRange(array);
+    }
+
+    public int Compare(Component? x, Component? y)
     {
         if (ReferenceEquals(x, y)) return 0;
-        if (x is null) return -1;
-        if (y is null) return 1;
-        var a = x.GameObject;
-        var b = y.GameObject;
-        return ReferenceEquals(a, b) ? IndexOf(a, x).CompareTo(IndexOf(a, y)) : Compare(a, b);
+        if (x is null || y is null) return (y is null).CompareTo(x is null);
+        return CompareComponentKeys(KeyOf(x), KeyOf(y));
     }
 
     public int Compare(GameObject? a, GameObject? b)
     {
         if (ReferenceEquals(a, b)) return 0;
-        if (a is null) return -1;
-        if (b is null) return 1;
-        var pa = Path(a);
-        var pb = Path(b);
-        for (var i = 0; i < Math.Min(pa.Count, pb.Count); i++)
-            if (pa[i] != pb[i]) return pa[i].CompareTo(pb[i]);
-        return pa.Count.CompareTo(pb.Count);
+        if (a is null || b is null) return (b is null).CompareTo(a is null);
+        return CompareKeys(PathOf(a, 0), PathOf(b, 0));
     }
 
-    private static int IndexOf(GameObject go, Behaviour b)
+    /// <summary>The object's path followed by the component's index.</summary>
+    private static int[] KeyOf(Component c)
     {
+        var go = c.GameObject;
+        var key = PathOf(go, 1);
         var list = go.Components;
-        for (var i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i], b)) return i;
-        return int.MaxValue;
+        var index = -1;
+        for (var i = 0; i < list.Count && index < 0; i++)
+            if (ReferenceEquals(list[i], c)) index = i;
+        key[^1] = index < 0 ? int.MaxValue : index;
+        return key;
     }
 
-    /// <summary>Root position (kept roots first) followed by the sibling index at every level down to the object.</summary>
-    private List<int> Path(GameObject go)
+    /// <summary>Realm (kept first), root index, then the sibling index at every level down; <paramref name="extra"/> free slots at the end.</summary>
+    private static int[] PathOf(GameObject go, int extra)
     {
-        var path = new List<int>();
-        var t = go.Transform;
-        while (t.Parent is not null)
-        {
-            path.Add(t.GetSiblingIndex());
-            t = t.Parent;
-        }
-        var root = t.GameObject;
-        var kept = _host.KeptRoots;
-        var keptIndex = IndexOfRoot(kept, root);
-        path.Add(keptIndex >= 0 ? keptIndex : kept.Count + IndexOfRoot(_host.Scenes.ActiveScene.Roots, root));
-        path.Reverse();
-        return path;
+        var depth = 0;
+        for (var t = go.Transform; t.Parent is not null; t = t.Parent) depth++;
+        var key = new int[depth + 2 + extra];
+        var at = depth + 1;
+        var node = go.Transform;
+        for (; node.Parent is not null; node = node.Parent) key[at--] = node.GetSiblingIndex();
+        key[1] = node.GetSiblingIndex();
+        key[0] = node.GameObject.Realm == ObjectRealm.Kept ? 0 : 1;
+        return key;
     }
 
-    private static int IndexOfRoot(IReadOnlyList<GameObject> roots, GameObject root)
+    /// <summary>Object paths first (an ancestor before its descendants), then the component index.</summary>
+    private static int CompareComponentKeys(int[]? x, int[]? y)
     {
-        for (var i = 0; i < roots.Count; i++)
-            if (ReferenceEquals(roots[i], root)) return i;
-        return -1;
+        if (x is null || y is null) return (y is null).CompareTo(x is null);
+        var byPath = CompareKeys(x.AsSpan(0, x.Length - 1), y.AsSpan(0, y.Length - 1));
+        return byPath != 0 ? byPath : x[^1].CompareTo(y[^1]);
+    }
+
+    /// <summary>Lexicographic; a path that is a prefix of another (an ancestor) comes first.</summary>
+    private static int CompareKeys(ReadOnlySpan<int> x, ReadOnlySpan<int> y)
+    {
+        for (var i = 0; i < Math.Min(x.Length, y.Length); i++)
+            if (x[i] != y[i]) return x[i].CompareTo(y[i]);
+        return x.Length.CompareTo(y.Length);
     }
 }

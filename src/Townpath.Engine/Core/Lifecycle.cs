@@ -1,3 +1,5 @@
+using Townpath.Engine.Hosting;
+
 namespace Townpath.Engine.Core;
 
 /// <summary>
@@ -15,7 +17,6 @@ internal sealed class Lifecycle
     private readonly HashSet<Behaviour> _pendingStart = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private int _suspended;
-    private HierarchyOrder? _hierarchyOrder;
     private bool _listsDirty;
 
     public Lifecycle(EngineHost host) => _host = host;
@@ -125,7 +126,7 @@ internal sealed class Lifecycle
             foreach (var b in _pendingStart)
                 if (b.StartPending && b.IsActiveAndEnabled) (ready ??= new List<Behaviour>()).Add(b);
             if (ready is null) return;
-            if (ready.Count > 1) ready.Sort(_hierarchyOrder ??= new HierarchyOrder(_host));
+            if (ready.Count > 1) HierarchyOrder.Sort(ready);
             foreach (var b in ready)
             {
                 if (!b.StartPending || !b.IsActiveAndEnabled) continue;

@@ -1,5 +1,6 @@
 using Townpath.Engine.Audio;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 
@@ -78,15 +79,26 @@ public sealed class RoutineScheduler
         null => true,
         WaitSeconds => _host.Time.TimeAsDouble >= r.ResumeAt,
         WaitRealSeconds => _host.Time.UnscaledTimeAsDouble >= r.ResumeAt,
-        WaitUntil w => SafeCondition(w),
+        WaitUntil w => ConditionHolds(r, w),
         Routine other => !other.IsRunning,
-        _ => true,
+        _ => false,
     };
 
-    private bool SafeCondition(WaitUntil w)
+    /// <summary>A condition that throws fails its routine, as a throwing body does.</summary>
+    private bool ConditionHolds(Routine r, WaitUntil w)
     {
         try { return w.Condition(); }
-        catch (Exception e) { _host.Log.Error($"routine wait condition threw: {e}"); return true; }
+        catch (Exception e)
+        {
+            Fail(r, $"wait condition threw: {e}");
+            return false;
+        }
+    }
+
+    private void Fail(Routine r, string what)
+    {
+        _host.Log.Error($"routine on \"{r.HostObject.Name}\" {what}");
+        StopRoutine(r);
     }
 
     private void Step(Routine r)
@@ -99,8 +111,7 @@ public sealed class RoutineScheduler
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                _host.Log.Error($"routine on \"{r.HostObject.Name}\" threw: {e}");
-                StopRoutine(r);
+                Fail(r, $"threw: {e}");
                 return;
             }
             if (!r.IsRunning) return;
@@ -121,6 +132,11 @@ public sealed class RoutineScheduler
                 case WaitRealSeconds wr:
                     r.ResumeAt = _host.Time.UnscaledTimeAsDouble + wr.Seconds;
                     break;
+                case null or WaitUntil or WaitFixedStep or Routine:
+                    break;
+                default:
+                    Fail(r, $"yielded {y.GetType().Name}, which is no wait: yield null, a wait or a routine");
+                    return;
             }
             r.Wait = y;
             return;

@@ -1,3 +1,5 @@
+using Townpath.Engine.Hosting;
+
 namespace Townpath.Engine.Core;
 
 /// <summary>Scenes built by registered builders, loaded by name. A load asked for during a frame happens after that frame is drawn.</summary>
@@ -21,6 +23,9 @@ public sealed class SceneManager
     public void Register(string name, Action<EngineHost> build) => _builders[name] = build;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>The names of every registered scene.</summary>
+    public IReadOnlyCollection<string> Names => _builders.Keys;
 
     /// <summary>Asks for a load at the end of this frame (the last request of a frame wins).</summary>
     public void LoadScene(string name)

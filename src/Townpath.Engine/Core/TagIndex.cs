@@ -7,9 +7,7 @@ namespace Townpath.Engine.Core;
 internal sealed class TagIndex
 {
     private readonly Dictionary<string, List<GameObject>> _byTag = new();
-    private readonly HierarchyOrder _order;
-
-    public TagIndex(EngineHost host) => _order = new HierarchyOrder(host);
+    private readonly HierarchyOrder _order = HierarchyOrder.Instance;
 
     public void Retag(GameObject go, string oldTag, string newTag)
     {

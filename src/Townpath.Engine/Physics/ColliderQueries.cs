@@ -1,3 +1,4 @@
+using Townpath.Engine.Core;
 using System.Numerics;
 
 namespace Townpath.Engine.Physics;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Testing;
 
@@ -11,28 +12,14 @@ namespace Townpath.Engine.Testing;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <param name="options">Services to use; its backend is replaced by a <see cref="HeadlessBackend"/>.</param>
+    /// <param name="options">The same options a windowed host takes; the backend is replaced by a <see cref="HeadlessBackend"/>
+    /// and services left out get <see cref="HeadlessDefaults"/>.</param>
     /// <param name="renderer">When given, every frame is drawn through it.</param>
     public HeadlessHost(HostOptions? options = null, IRenderer? renderer = null)
     {
         Input = new ScriptedInputSource();
         Backend = new HeadlessBackend(Input, renderer);
-        var o = options ?? new HostOptions();
-        Host = new EngineHost(new HostOptions
-        {
-            Backend = Backend,
-            RandomSeed = o.RandomSeed,
-            Random = o.Random,
-            Log = o.Log,
-            Clock = o.Clock,
-            Settings = o.Settings,
-            Credentials = o.Credentials,
-            Http = o.Http,
-            Clipboard = o.Clipboard,
-            Urls = o.Urls,
-            App = o.App,
-            AssetsRoot = o.AssetsRoot,
-        });
+        Host = new EngineHost(HeadlessDefaults.Apply(options) with { Backend = Backend, OwnsBackend = true });
     }
 
     public EngineHost Host { get; }
@@ -54,7 +41,16 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- time ----------------------------------------------------------------------------------------------
 
-    public void Step(float? deltaSeconds = null) => Host.Step(deltaSeconds ?? FrameDelta);
+    /// <summary>Runs one frame; in strict mode fails when an undeclared error was logged so far.</summary>
+    public void Step(float? deltaSeconds = null)
+    {
+        Host.Step(deltaSeconds ?? FrameDelta);
+        (Host.Log as MemoryLog)?.ThrowIfUnexpected();
+    }
+
+    /// <summary>Declares that errors containing <paramref name="fragment"/> are expected of this test (strict mode).</summary>
+    public void ExpectError(string fragment) =>
+        (Host.Log as MemoryLog ?? throw new InvalidOperationException("expected errors need the in-memory log")).ExpectError(fragment);
 
     public void StepFrames(int frames)
     {

@@ -3,6 +3,7 @@ using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content;
 

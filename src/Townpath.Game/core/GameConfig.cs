@@ -7,7 +7,7 @@ public sealed class GameConfig
     public string GatewayAddress { get; init; } = "http://127.0.0.1:8080/";
 
     /// <summary>Account of a scene started without the login scene.</summary>
-    public int DevelopmentAccountId { get; init; } = 32721215;
+    public int DevelopmentAccountId { get; init; } = (int)Townpath.Contract.GatewayProtocol.DevelopmentAccountId;
 
     /// <summary>Longest wait for one gateway request.</summary>
     public TimeSpan RequestTimeLimit { get; init; } = TimeSpan.FromSeconds(10);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level;
 
@@ -35,7 +36,7 @@ internal sealed class BoardBuilder
         {
             var type = _level.house[n - 1];
             var name = type == 0 ? "hy" + _host.Random.Range(1, 6) : _level.js?.jianzhu(type) ?? "";
-            var template = _host.Resources.LoadTemplate("level/house/" + name) ?? _host.Resources.LoadTemplate("level/house/hy1");
+            var template = _host.Resources.LoadTemplate(LevelTemplates.House + name) ?? _host.Resources.LoadTemplate(LevelTemplates.House + "hy1");
             if (template is null) continue;
             template.Name = "house" + n;
             var site = _host.Instantiate(template, layer);
@@ -90,7 +91,7 @@ internal sealed class BoardBuilder
 
     private Transform? NeedIcon(Transform parent, int item)
     {
-        if (_host.Resources.LoadTemplate("level/house/need") is not { } template) return null;
+        if (_host.Resources.LoadTemplate(LevelTemplates.Need) is not { } template) return null;
         var holder = _host.Instantiate(template, parent);
         holder.Name = item.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (holder.Transform.Find("need") is { } icon)
@@ -119,7 +120,7 @@ internal sealed class BoardBuilder
         {
             int k = (j - 1) % (_grid.X + 1), m = (j - 1) / (_grid.X + 1);
             var type = _level.arrow[j - 1, 0];
-            var template = _host.Resources.LoadTemplate("level/" + ArrowTypes.Templates[type]);
+            var template = _host.Resources.LoadTemplate(LevelTemplates.Arrow(type));
             if (template is null) continue;
             template.Name = "arrow" + j;
             var copy = _host.Instantiate(template, layer);
@@ -144,7 +145,7 @@ internal sealed class BoardBuilder
             _host.Log.Error("no \"道路\" with \"道路 横\" and \"道路 竖\": the roads are not built");
             return;
         }
-        var heng = _host.Resources.LoadTemplate("level/heng");
+        var heng = _host.Resources.LoadTemplate(LevelTemplates.RoadAcross);
         for (var s = 1; heng is not null && s <= _grid.HorizontalSegments; s++)
         {
             heng.Name = "heng" + s;
@@ -154,7 +155,7 @@ internal sealed class BoardBuilder
             copy.Transform.LocalPosition = position;
             copy.Transform.LocalScale = new Vector3(scaleX, 1, 1);
         }
-        var shu = _host.Resources.LoadTemplate("level/shu");
+        var shu = _host.Resources.LoadTemplate(LevelTemplates.RoadDown);
         for (var s = 1; shu is not null && s <= _grid.VerticalSegments; s++)
         {
             shu.Name = "shu" + s;

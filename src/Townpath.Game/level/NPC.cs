@@ -232,7 +232,7 @@ public class NPC : Behaviour
     {
         foreach (var child in Transform.Children.ToArray())
             if (Array.IndexOf(Kept, child.GameObject.Name) < 0) Destroy(child.GameObject);
-        var template = Host.Resources.LoadTemplate("npc/" + mx);
+        var template = Host.Resources.LoadTemplate(LevelTemplates.WalkerModel + mx);
         if (template is null) return;
         var model = Instantiate(template, Transform);
         model.Transform.LocalPosition = new Vector3(0, -0.5f, 0);

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level;
 
 /// <summary>Creates the openings of a level from <c>enter</c>, with a selector for each candidate before the entrance choice.</summary>
 internal sealed class OpeningBuilder
 {
-    /// <summary>Templates by opening kind: wall, entrance, exit, launch entrance.</summary>
-    public static readonly string[] Templates = { "level/qiang", "level/enter", "level/export", "level/q" };
 
     /// <summary>How far inside the board a selector sits from its opening (board units).</summary>
     private const float SelectorInset = 0.75f;
@@ -36,7 +35,7 @@ internal sealed class OpeningBuilder
         for (var i = 1; i <= _grid.Openings; i++)
         {
             var kind = _level.enter[i - 1];
-            var template = _host.Resources.LoadTemplate(Templates[kind]);
+            var template = _host.Resources.LoadTemplate(LevelTemplates.Openings[kind]);
             if (template is null) continue;
             template.Name = "enter" + i;
             var copy = _host.Instantiate(template, container);
@@ -55,7 +54,7 @@ internal sealed class OpeningBuilder
 
     private void Selector(int i, OpeningPlace place, Transform selc)
     {
-        if (_host.Resources.LoadTemplate("level/enterseclet") is not { } template) return;
+        if (_host.Resources.LoadTemplate(LevelTemplates.Selector) is not { } template) return;
         template.Name = "enterseclet" + i;
         var inward = place.Side switch
         {

@@ -4,6 +4,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core.data;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level;
@@ -70,12 +71,12 @@ internal sealed class WalkerTargets
         var sum = 0;
         for (var j = 0; j < n; j++)
         {
-            var tile = Copy("level/tar", tt);
+            var tile = Copy(LevelTemplates.TargetTile, tt);
             if (tile is null) break;
             if (ordered)
             {
                 SetColor(tile, OrderedTile);
-                var order = Copy("level/order", tile.Transform);
+                var order = Copy(LevelTemplates.OrderBadge, tile.Transform);
                 if (order is not null)
                 {
                     Place(order, new Vector3(-0.3f, 0.3f, -0.3f), new Vector3(0.4f, 0.4f, 1));
@@ -83,7 +84,7 @@ internal sealed class WalkerTargets
                 }
                 if (hidden)
                 {
-                    var ques = Copy("level/ques", tile.Transform);
+                    var ques = Copy(LevelTemplates.Question, tile.Transform);
                     if (ques is not null) Place(ques, new Vector3(0, 0, -0.215f), Vector3.One);
                     tile.Transform.Find("item")?.GameObject.SetActive(false);
                     tile.Transform.Find("house")?.GameObject.SetActive(false);
@@ -99,14 +100,14 @@ internal sealed class WalkerTargets
         npc.score = score;
         if (walker!.Transform.Find("score/font") is { } font) Digits(_host, font, score);
         if (t.GetLength(1) == 6) npc.type = t[0, 5];
-        var money = npc.type switch { 1 or 3 => "level/money/pur", 2 => "level/money/yi", _ => null };
+        var money = npc.type switch { 1 or 3 => LevelTemplates.Purse, 2 => LevelTemplates.Heart, _ => null };
         if (money is not null && walker.Transform.Find("score") is { } holder && Copy(money, holder) is { } icon)
             Place(icon, new Vector3(-0.482f, 0, -0.01f), new Vector3(0.8f, 0.8f, 0));
     }
 
     public void Preview(int[,]? t, GameObject opening)
     {
-        var tile = _host.Resources.LoadTemplate("level/tar") is { } tpl ? _host.Instantiate(tpl) : null;
+        var tile = _host.Resources.LoadTemplate(LevelTemplates.TargetTile) is { } tpl ? _host.Instantiate(tpl) : null;
         if (tile is null) return;
         tile.Name = "enternext";
         if (t is not null && t.GetLength(0) > 0 && t.GetLength(1) > 3) Icons(tile, t[0, 1], t[0, 2], t[0, 3], 2);
@@ -145,7 +146,7 @@ internal sealed class WalkerTargets
         {
             a = Number(_tables?.getformarray("wpb", item, "item_score"));
             var pre = _tables?.getformarray("wpb", item, "pre") ?? "";
-            if (Copy("level/item/" + pre, itemHolder) is { } icon)
+            if (Copy(LevelTemplates.ItemIcon + pre, itemHolder) is { } icon)
             {
                 SetSprite(icon, "icon/item/" + pre, order);
                 var s = kind == 3 ? 1.7f : 1.58f;
@@ -157,7 +158,7 @@ internal sealed class WalkerTargets
         {
             b = Number(_tables?.getformarray("jzlxb", house, "score"));
             var name = _tables?.jianzhu(house) ?? "";
-            if (Copy("level/smallhouse/" + name, houseHolder) is { } icon)
+            if (Copy(LevelTemplates.SmallHouse + name, houseHolder) is { } icon)
             {
                 foreach (var r in icon.GetComponentsInChildren<SpriteRenderer>(true)) r.SortingOrder = order;
                 if (kind == 2) Place(icon, new Vector3(0, 0.02f, 0), new Vector3(2.2f, 2.2f, 1));
@@ -171,7 +172,7 @@ internal sealed class WalkerTargets
 
     private void Description(Transform target, string desc, int n)
     {
-        if (Copy("level/des", target) is not { } panel) return;
+        if (Copy(LevelTemplates.Description, target) is not { } panel) return;
         var t = panel.Transform;
         if (t.ChildCount > 0 && t.GetChild(0).GameObject.GetComponent<Label>() is { } text) text.Text = desc;
         if (t.ChildCount > 1 && t.GetChild(1).GameObject.GetComponent<Label>() is { } con)
@@ -202,7 +203,7 @@ internal sealed class WalkerTargets
         var (b, a) = text.Length switch { 1 => (0f, 0.045f), 2 => (0.25f, -0.035f), 3 => (0.24f, -0.12f), 4 => (0.2f, -0.18f), _ => (0.25f, 0f) };
         for (var k = 0; k < text.Length; k++)
         {
-            if (host.Resources.LoadTemplate("level/money/font/num_0" + text[k]) is not { } tpl) continue;
+            if (host.Resources.LoadTemplate(LevelTemplates.Digit + text[k]) is not { } tpl) continue;
             var digit = host.Instantiate(tpl, font);
             digit.Transform.LocalPosition = new Vector3(b * k + a, 0, -0.1f);
         }
@@ -210,7 +211,7 @@ internal sealed class WalkerTargets
 
     public static void OrderDigit(EngineHost host, Transform font, int n)
     {
-        if (host.Resources.LoadTemplate("level/money/font/num_0" + n.ToString(CultureInfo.InvariantCulture)) is not { } tpl) return;
+        if (host.Resources.LoadTemplate(LevelTemplates.Digit + n.ToString(CultureInfo.InvariantCulture)) is not { } tpl) return;
         var digit = host.Instantiate(tpl, font);
         digit.Transform.LocalPosition = new Vector3(-0.054f, 0, -0.1f);
         digit.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);

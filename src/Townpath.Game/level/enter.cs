@@ -91,7 +91,7 @@ public class enter : Behaviour
     {
         enter_time = Interval();
         timer = 0;
-        var template = Host.Resources.LoadTemplate("level/npc");
+        var template = Host.Resources.LoadTemplate(LevelTemplates.Walker);
         var walkers = ex?.Transform.Find("人物");
         if (template is null || walkers is null)
         {
@@ -141,7 +141,7 @@ public class enter : Behaviour
             case 4: velocity = new Vector3(-0.01f, 0, 0); mxname = "lm"; lc = new Vector3(0, 0.3f, 0); break;
         }
         mx = mxtype + mxname;
-        var modelTemplate = Host.Resources.LoadTemplate("npc/" + mx);
+        var modelTemplate = Host.Resources.LoadTemplate(LevelTemplates.WalkerModel + mx);
         if (walker.Transform.Find("target") is { } tiles) inittarget(rows, tiles.GameObject, true, npc.desc);
         inittarget(preview, GameObject, false);
 

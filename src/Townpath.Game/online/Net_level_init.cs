@@ -3,6 +3,7 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.display;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

@@ -4,6 +4,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Platform.Rooms;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

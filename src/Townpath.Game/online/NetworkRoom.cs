@@ -2,6 +2,7 @@ using System.Numerics;
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Core;
 using Townpath.Platform.Rooms;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

@@ -1,6 +1,7 @@
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Core;
 using Townpath.Game.core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

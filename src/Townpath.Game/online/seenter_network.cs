@@ -3,6 +3,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.level.flow;
 using Color = Townpath.Engine.Core.Color;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

@@ -1,14 +1,18 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Townpath.Contract;
 
 namespace Townpath.Platform.Accounts;
 
 /// <summary>
-/// GET requests to the account endpoints with the given headers; answers the JSON body of a 2xx answer and
-/// turns every other outcome into an <see cref="AccountServiceException"/>. Continues on the caller's context.
+/// GET requests to the account endpoints with the given headers; answers the typed reply of a 2xx answer and turns
+/// every other outcome (an error reply, no answer, a body that is not the reply) into an
+/// <see cref="AccountServiceException"/>. Continues on the caller's context.
 /// </summary>
 internal sealed class AccountHttp(HttpClient http, TimeSpan timeout)
 {
-    public async Task<JsonElement> GetAsync(Uri address, IEnumerable<KeyValuePair<string, string>> headers, CancellationToken cancellation)
+    public async Task<T> GetAsync<T>(Uri address, IEnumerable<KeyValuePair<string, string>> headers, JsonTypeInfo<T> reply, CancellationToken cancellation)
+        where T : class
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, address);
         foreach (var (name, value) in headers)
@@ -35,38 +39,31 @@ internal sealed class AccountHttp(HttpClient http, TimeSpan timeout)
             throw new AccountServiceException(AccountErrorCodes.Unreachable, "account service unreachable", e);
         }
 
-        JsonElement json;
-        try
-        {
-            using var document = JsonDocument.Parse(body);
-            json = document.RootElement.Clone();
-        }
-        catch (JsonException e)
-        {
-            throw new AccountServiceException(AccountErrorCodes.Unreachable, $"account service answered {status} without a readable body", e);
-        }
-
         if (status is < 200 or > 299)
         {
-            var code = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("code", out var c) && c.TryGetInt32(out var n)
-                ? n
-                : AccountErrorCodes.Unreachable;
-            var message = json.ValueKind == JsonValueKind.Object && json.TryGetProperty("message", out var m) && m.ValueKind == JsonValueKind.String
-                ? m.GetString()!
-                : $"account service answered {status}";
-            throw new AccountServiceException(code, message);
+            var error = Read(body, AccountJson.Default.ErrorReply);
+            throw error is null
+                ? new AccountServiceException(AccountErrorCodes.Unreachable, $"account service answered {status}")
+                : new AccountServiceException(error.Code, error.Message);
         }
 
-        return json;
+        return Read(body, reply) ?? throw new AccountServiceException(AccountErrorCodes.Unreachable, $"account service answered {status} without a readable {typeof(T).Name}");
     }
 
-    public static string Text(JsonElement json, string name) =>
-        json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s
-            ? s
-            : throw new AccountServiceException(AccountErrorCodes.Unreachable, $"account service answer lacks {name}");
+    /// <summary>The reply, or null when the body is not one (not JSON, a field missing or null, an empty text).</summary>
+    private static T? Read<T>(string body, JsonTypeInfo<T> reply) where T : class
+    {
+        try
+        {
+            var value = JsonSerializer.Deserialize(body, reply);
+            return value is not null && HasNoEmptyText(value) ? value : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
-    public static int Int(JsonElement json, string name) =>
-        json.ValueKind == JsonValueKind.Object && json.TryGetProperty(name, out var v) && v.TryGetInt32(out var n)
-            ? n
-            : throw new AccountServiceException(AccountErrorCodes.Unreachable, $"account service answer lacks {name}");
+    private static bool HasNoEmptyText<T>(T value) where T : class =>
+        typeof(T).GetProperties().Where(p => p.PropertyType == typeof(string)).All(p => p.GetValue(value) is string { Length: > 0 });
 }

@@ -1,3 +1,4 @@
+using Townpath.Contract;
 using Townpath.Engine.Platform;
 
 namespace Townpath.Platform.Accounts;
@@ -43,8 +44,8 @@ public sealed class LocalAccountService(HttpClient http, ICredentialStore creden
     {
         var settings = RequireLogin();
         await AuthoriseAsync(AuthorisationRequest.Login, cancellation);
-        var json = await _http.GetAsync(Endpoint(settings, "login"), DeviceHeaders(settings), cancellation);
-        var token = new AccessToken(AccountHttp.Text(json, "access_token"), TimeSpan.FromSeconds(AccountHttp.Int(json, "expires_in")));
+        var reply = await _http.GetAsync(Endpoint(settings, AccountProtocol.Login), DeviceHeaders(settings), AccountJson.Default.TokenReply, cancellation);
+        var token = new AccessToken(reply.AccessToken, TimeSpan.FromSeconds(reply.ExpiresIn));
         _token = token;
         _profile = null;
         return token;
@@ -56,7 +57,7 @@ public sealed class LocalAccountService(HttpClient http, ICredentialStore creden
         var token = _token ?? throw new AccountServiceException(AccountErrorCodes.NotLoggedIn, "not logged in");
         try
         {
-            await _http.GetAsync(Endpoint(settings, "token"), Bearer(token), cancellation);
+            await _http.GetAsync(Endpoint(settings, AccountProtocol.Token), Bearer(token), AccountJson.Default.ValidReply, cancellation);
         }
         catch (AccountServiceException e) when (e.Code == AccountErrorCodes.TokenRejected)
         {
@@ -72,8 +73,8 @@ public sealed class LocalAccountService(HttpClient http, ICredentialStore creden
     {
         var settings = RequireLogin();
         var token = _token ?? throw new AccountServiceException(AccountErrorCodes.NotLoggedIn, "not logged in");
-        var json = await _http.GetAsync(Endpoint(settings, "profile"), Bearer(token), cancellation);
-        var profile = new PlatformProfile(AccountHttp.Text(json, "name"), AccountHttp.Text(json, "open_id"), AccountHttp.Text(json, "union_id"));
+        var reply = await _http.GetAsync(Endpoint(settings, AccountProtocol.Profile), Bearer(token), AccountJson.Default.ProfileReply, cancellation);
+        var profile = new PlatformProfile(reply.Name, reply.OpenId, reply.UnionId);
         _profile = profile;
         return profile;
     }
@@ -90,8 +91,8 @@ public sealed class LocalAccountService(HttpClient http, ICredentialStore creden
     {
         var settings = RequireLogin();
         await AuthoriseAsync(AuthorisationRequest.UserLogin, cancellation);
-        var json = await _http.GetAsync(Endpoint(settings, "user"), DeviceHeaders(settings), cancellation);
-        return new PlatformUser(AccountHttp.Text(json, "object_id"), AccountHttp.Text(json, "name"));
+        var reply = await _http.GetAsync(Endpoint(settings, AccountProtocol.User), DeviceHeaders(settings), AccountJson.Default.UserReply, cancellation);
+        return new PlatformUser(reply.ObjectId, reply.Name);
     }
 
     public void Logout()
@@ -100,18 +101,18 @@ public sealed class LocalAccountService(HttpClient http, ICredentialStore creden
         _profile = null;
     }
 
-    internal static Uri Endpoint(AccountServiceSettings settings, string path) => new(settings.ServerAddress, "account/" + path);
+    internal static Uri Endpoint(AccountServiceSettings settings, string path) => new(settings.ServerAddress, AccountProtocol.Prefix.TrimStart('/') + "/" + path);
 
     internal static IEnumerable<KeyValuePair<string, string>> ClientHeaders(AccountServiceSettings settings) =>
     [
-        new("X-Client-Id", settings.ClientId),
-        new("X-Client-Token", settings.ClientToken),
+        new(AccountProtocol.ClientIdHeader, settings.ClientId),
+        new(AccountProtocol.ClientTokenHeader, settings.ClientToken),
     ];
 
     private IEnumerable<KeyValuePair<string, string>> DeviceHeaders(AccountServiceSettings settings) =>
-        [.. ClientHeaders(settings), new("X-Device-Key", DeviceKey.GetOrCreate(credentials))];
+        [.. ClientHeaders(settings), new(AccountProtocol.DeviceKeyHeader, DeviceKey.GetOrCreate(credentials))];
 
-    private static IEnumerable<KeyValuePair<string, string>> Bearer(AccessToken token) => [new("Authorization", "Bearer " + token.Value)];
+    private static IEnumerable<KeyValuePair<string, string>> Bearer(AccessToken token) => [new(AccountProtocol.AuthorizationHeader, AccountProtocol.BearerPrefix + token.Value)];
 
     private async Task AuthoriseAsync(AuthorisationRequest request, CancellationToken cancellation)
     {

@@ -1,3 +1,5 @@
+using Townpath.Contract;
+
 namespace Townpath.Platform.Accounts;
 
 /// <summary>
@@ -40,15 +42,15 @@ public sealed class LocalPlayTimeControl(LocalAccountService accounts) : IPlayTi
         string message;
         try
         {
-            var json = await accounts.Http.GetAsync(LocalAccountService.Endpoint(settings, "playtime/start"),
+            var reply = await accounts.Http.GetAsync(LocalAccountService.Endpoint(settings, AccountProtocol.PlayTimeStart),
                 [
                     .. LocalAccountService.ClientHeaders(settings),
-                    new("X-User-Id", Uri.EscapeDataString(userIdentifier ?? "")),
-                    new("X-Platform-Login", isPlatformLogin ? "1" : "0"),
-                ], cancellation);
-            code = AccountHttp.Int(json, "code");
-            message = AccountHttp.Text(json, "message");
-            AgeRange = AccountHttp.Int(json, "age_range");
+                    new(AccountProtocol.UserIdHeader, Uri.EscapeDataString(userIdentifier ?? "")),
+                    new(AccountProtocol.PlatformLoginHeader, isPlatformLogin ? "1" : "0"),
+                ], AccountJson.Default.PlayTimeReply, cancellation);
+            code = reply.Code;
+            message = reply.Message;
+            AgeRange = reply.AgeRange;
         }
         catch (AccountServiceException e)
         {

@@ -1,5 +1,6 @@
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Platform.Rooms;
 

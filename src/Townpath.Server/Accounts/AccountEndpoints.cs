@@ -1,4 +1,5 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
+using Townpath.Contract;
 
 namespace Townpath.Server.Accounts;
 
@@ -12,7 +13,7 @@ namespace Townpath.Server.Accounts;
 /// </summary>
 internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore tokens, IVerifiedOpenIds openIds, ILogger<AccountEndpoints> logger)
 {
-    public const string Prefix = "/account";
+    public const string Prefix = AccountProtocol.Prefix;
 
     public static void Map(WebApplication app)
     {
@@ -24,24 +25,24 @@ internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore t
         }
 
         var group = app.MapGroup(Prefix);
-        group.MapGet("/login", (HttpContext c, AccountEndpoints e) => e.Run(c, "login", e.Login));
-        group.MapGet("/token", (HttpContext c, AccountEndpoints e) => e.Run(c, "token", e.Token));
-        group.MapGet("/profile", (HttpContext c, AccountEndpoints e) => e.Run(c, "profile", e.Profile));
-        group.MapGet("/user", (HttpContext c, AccountEndpoints e) => e.Run(c, "user", e.User));
-        group.MapGet("/playtime/start", (HttpContext c, AccountEndpoints e) => e.Run(c, "playtime.start", e.PlayTimeStart));
+        group.MapGet("/" + AccountProtocol.Login, (HttpContext c, AccountEndpoints e) => e.Run(c, "login", e.Login));
+        group.MapGet("/" + AccountProtocol.Token, (HttpContext c, AccountEndpoints e) => e.Run(c, "token", e.Token));
+        group.MapGet("/" + AccountProtocol.Profile, (HttpContext c, AccountEndpoints e) => e.Run(c, "profile", e.Profile));
+        group.MapGet("/" + AccountProtocol.User, (HttpContext c, AccountEndpoints e) => e.Run(c, "user", e.User));
+        group.MapGet("/" + AccountProtocol.PlayTimeStart, (HttpContext c, AccountEndpoints e) => e.Run(c, "playtime.start", e.PlayTimeStart));
     }
 
     private AccountServiceOptions Accounts => options.Accounts;
 
-    private IResult Run(HttpContext context, string name, Func<HttpContext, (int Status, JsonObject Body)> handler)
+    private IResult Run(HttpContext context, string name, Func<HttpContext, (int Status, object Body)> handler)
     {
         context.Response.Headers.CacheControl = "no-store";
         var (status, body) = handler(context);
         logger.Log(status < 400 ? LogLevel.Information : LogLevel.Warning, "account {Endpoint} status {Status}", name, status);
-        return Results.Text(body.ToJsonString(), "application/json; charset=utf-8", null, status);
+        return Results.Text(JsonSerializer.Serialize(body, body.GetType(), AccountJson.Default), "application/json; charset=utf-8", null, status);
     }
 
-    private (int, JsonObject) Login(HttpContext context)
+    private (int, object) Login(HttpContext context)
     {
         if (Identity(context, out var error) is not { } identity)
         {
@@ -49,19 +50,15 @@ internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore t
         }
 
         openIds.MarkVerified(context, identity.OpenId);
-        return (200, new JsonObject
-        {
-            ["access_token"] = tokens.Issue(identity),
-            ["expires_in"] = (long)Accounts.AccessTokenLifetime.TotalSeconds,
-        });
+        return (200, new TokenReply(tokens.Issue(identity), (long)Accounts.AccessTokenLifetime.TotalSeconds));
     }
 
-    private (int, JsonObject) Token(HttpContext context) =>
+    private (int, object) Token(HttpContext context) =>
         tokens.Find(AccountRequest.BearerToken(context)) is null
             ? Error(401, AccountErrors.TokenRejected, "access token not accepted")
-            : (200, new JsonObject { ["valid"] = true });
+            : (200, new ValidReply(true));
 
-    private (int, JsonObject) Profile(HttpContext context)
+    private (int, object) Profile(HttpContext context)
     {
         if (tokens.Find(AccountRequest.BearerToken(context)) is not { } identity)
         {
@@ -69,20 +66,15 @@ internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore t
         }
 
         openIds.MarkVerified(context, identity.OpenId);
-        return (200, new JsonObject
-        {
-            ["name"] = identity.Name,
-            ["open_id"] = identity.OpenId,
-            ["union_id"] = identity.UnionId,
-        });
+        return (200, new ProfileReply(identity.Name, identity.OpenId, identity.UnionId));
     }
 
-    private (int, JsonObject) User(HttpContext context) =>
+    private (int, object) User(HttpContext context) =>
         Identity(context, out var error) is { } identity
-            ? (200, new JsonObject { ["object_id"] = identity.ObjectId, ["name"] = identity.Name })
+            ? (200, new UserReply(identity.ObjectId, identity.Name))
             : error;
 
-    private (int, JsonObject) PlayTimeStart(HttpContext context)
+    private (int, object) PlayTimeStart(HttpContext context)
     {
         if (!AccountRequest.ClientAccepted(context, Accounts))
         {
@@ -95,15 +87,10 @@ internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore t
         }
 
         var code = Accounts.PlayTimeResultCode;
-        return (200, new JsonObject
-        {
-            ["code"] = code,
-            ["message"] = PlayTimeMessages.For(code),
-            ["age_range"] = Accounts.PlayTimeAgeRange,
-        });
+        return (200, new PlayTimeReply(code, PlayTimeMessages.For(code), Accounts.PlayTimeAgeRange));
     }
 
-    private PlatformIdentity? Identity(HttpContext context, out (int, JsonObject) error)
+    private PlatformIdentity? Identity(HttpContext context, out (int, object) error)
     {
         error = default;
         if (!AccountRequest.ClientAccepted(context, Accounts))
@@ -122,6 +109,6 @@ internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore t
         return PlatformIdentities.Derive(deviceKey!, Accounts.ClientId);
     }
 
-    private static (int, JsonObject) Error(int status, int code, string message) =>
-        (status, new JsonObject { ["code"] = code, ["message"] = message });
+    private static (int, object) Error(int status, int code, string message) =>
+        (status, new ErrorReply(code, message));
 }

@@ -1,16 +1,17 @@
 using System.Security.Cryptography;
 using System.Text;
+using Townpath.Contract;
 
 namespace Townpath.Server.Accounts;
 
 /// <summary>Reads the request headers of the account endpoints. Secrets travel in headers, never in the address.</summary>
 internal static class AccountRequest
 {
-    public const string ClientIdHeader = "X-Client-Id";
-    public const string ClientTokenHeader = "X-Client-Token";
-    public const string DeviceKeyHeader = "X-Device-Key";
-    public const string UserIdHeader = "X-User-Id";
-    public const string PlatformLoginHeader = "X-Platform-Login";
+    public const string ClientIdHeader = AccountProtocol.ClientIdHeader;
+    public const string ClientTokenHeader = AccountProtocol.ClientTokenHeader;
+    public const string DeviceKeyHeader = AccountProtocol.DeviceKeyHeader;
+    public const string UserIdHeader = AccountProtocol.UserIdHeader;
+    public const string PlatformLoginHeader = AccountProtocol.PlatformLoginHeader;
 
     public static string? Header(HttpContext context, string name) =>
         context.Request.Headers.TryGetValue(name, out var values) && values.Count == 1 ? values[0] : null;
@@ -22,7 +23,9 @@ internal static class AccountRequest
 
     /// <summary>The bearer token of the Authorization header, if any.</summary>
     public static string? BearerToken(HttpContext context) =>
-        Header(context, "Authorization") is { } value && value.StartsWith("Bearer ", StringComparison.Ordinal) ? value[7..].Trim() : null;
+        Header(context, AccountProtocol.AuthorizationHeader) is { } value && value.StartsWith(AccountProtocol.BearerPrefix, StringComparison.Ordinal)
+            ? value[AccountProtocol.BearerPrefix.Length..].Trim()
+            : null;
 
     private static bool FixedTimeEquals(string? given, string expected)
     {

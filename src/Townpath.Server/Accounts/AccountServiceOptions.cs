@@ -8,7 +8,7 @@ namespace Townpath.Server.Accounts;
 public sealed class AccountServiceOptions
 {
     /// <summary>Development-only default of <see cref="ClientId"/>.</summary>
-    public const string DevelopmentClientId = "townpathdev0000001";
+    public const string DevelopmentClientId = Townpath.Contract.AccountProtocol.DevelopmentClientId;
 
     /// <summary>Development-only default of <see cref="ClientToken"/>.</summary>
     public const string DevelopmentClientToken = "DevelopmentOnlyClientToken00000000000000";

@@ -1,4 +1,5 @@
 using Townpath.Server.Store;
+using Townpath.Contract;
 
 namespace Townpath.Server.Accounts;
 
@@ -18,7 +19,7 @@ internal static class NameRules
 
     private static HashSet<string> BuildColumnNames()
     {
-        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "id", RecordSchema.Score, "ranking", "count(id)", "0row" };
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "id", RecordSchema.Score, "ranking", "count(id)", GatewayProtocol.NoRow };
         foreach (var table in RecordSchema.PlayerTables)
         {
             names.Add(table.Name);

@@ -1,12 +1,9 @@
+using Townpath.Contract;
+
 namespace Townpath.Server.Accounts;
 
-/// <summary>
-/// Values that can be stored and read back through the reply format unchanged: no "!!!", "---" or "@@@",
-/// and no final "-" or "!" (which would join the separator that follows the cell).
-/// </summary>
+/// <summary>Values that can be stored and read back through the reply format unchanged.</summary>
 internal static class ValueRules
 {
-    public static bool IsReplySafe(string value) =>
-        !value.Contains("!!!", StringComparison.Ordinal) && !value.Contains("---", StringComparison.Ordinal) &&
-        !value.Contains("@@@", StringComparison.Ordinal) && !value.EndsWith('-') && !value.EndsWith('!');
+    public static bool IsReplySafe(string value) => GatewayProtocol.IsReplySafe(value);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Townpath.Server.Accounts;
 using Townpath.Server.Store;
+using Townpath.Contract;
 
 namespace Townpath.Server.Gateway;
 
@@ -11,7 +12,7 @@ namespace Townpath.Server.Gateway;
 /// </summary>
 internal sealed class GatewayEndpoint(StatementCatalogue catalogue, GatewayServices services, ILogger<GatewayEndpoint> logger)
 {
-    public const string Path = Townpath.Contract.GatewayProtocol.ScriptPath;
+    public const string Path = GatewayProtocol.ScriptPath;
 
     public static void Map(IEndpointRouteBuilder app) =>
         app.MapGet(Path, (HttpContext context, GatewayEndpoint endpoint) => endpoint.HandleAsync(context));
@@ -57,15 +58,15 @@ internal sealed class GatewayEndpoint(StatementCatalogue catalogue, GatewayServi
             return ("-", GatewayResult.Invalid("request too long"));
         }
 
-        if (!QueryDecoder.TryParse(raw, out var query) || !query.TryGetValue("sql", out var sql) ||
-            query.Keys.Any(k => k is not ("sql" or "zdz" or "code")) ||
-            (query.TryGetValue("zdz", out var zdz) && zdz != "all"))
+        if (!QueryDecoder.TryParse(raw, out var query) || !query.TryGetValue(GatewayProtocol.SqlKey, out var sql) ||
+            query.Keys.Any(k => k is not (GatewayProtocol.SqlKey or GatewayProtocol.AllColumnsKey or GatewayProtocol.EscapedKey)) ||
+            (query.TryGetValue(GatewayProtocol.AllColumnsKey, out var zdz) && zdz != GatewayProtocol.AllColumnsValue))
         {
             return ("-", GatewayResult.Invalid("malformed query"));
         }
 
-        var escaped = query.TryGetValue("code", out var code);
-        if (escaped && code != "1")
+        var escaped = query.TryGetValue(GatewayProtocol.EscapedKey, out var code);
+        if (escaped && code != GatewayProtocol.EscapedValue)
         {
             return ("-", GatewayResult.Invalid("malformed query"));
         }

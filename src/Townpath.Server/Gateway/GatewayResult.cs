@@ -1,3 +1,4 @@
+using Townpath.Contract;
 namespace Townpath.Server.Gateway;
 
 /// <summary>
@@ -6,7 +7,7 @@ namespace Townpath.Server.Gateway;
 /// </summary>
 internal sealed record GatewayResult(int Status, string Body, string? Reason = null, long? NewSessionFor = null)
 {
-    public const string NoRowText = "0row";
+    public const string NoRowText = GatewayProtocol.NoRow;
 
     public static readonly GatewayResult NoRow = new(StatusCodes.Status200OK, NoRowText);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Townpath.Contract;
 
 namespace Townpath.Server.Gateway;
 
@@ -18,17 +19,17 @@ internal static class ReplyWriter
         {
             if (r > 0)
             {
-                sb.Append("!!!");
+                sb.Append(GatewayProtocol.RowSeparator);
             }
 
             for (var c = 0; c < names.Count; c++)
             {
                 if (c > 0)
                 {
-                    sb.Append("---");
+                    sb.Append(GatewayProtocol.CellSeparator);
                 }
 
-                sb.Append(names[c]).Append("@@@").Append(Format(rows[r][c]));
+                sb.Append(names[c]).Append(GatewayProtocol.NameSeparator).Append(Format(rows[r][c]));
             }
         }
 

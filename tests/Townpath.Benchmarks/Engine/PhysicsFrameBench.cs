@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Engine;
 
@@ -33,7 +35,7 @@ public static class PhysicsFrameBench
 
     private static double[] Measure(bool colliders, out long contacts)
     {
-        using var host = new EngineHost(new HostOptions { RandomSeed = 1234 });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 1234 });
         var rng = host.Random;
         var counter = new long[1];
         var town = host.CreateObject("town");

@@ -3,6 +3,7 @@ using Townpath.Game.content.level;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Benchmarks.Level;
 

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Level;
 
@@ -15,7 +17,7 @@ public static class LevelFpsBenchmark
         {
             Title = "level-fps", WindowWidth = 1280, WindowHeight = 720, VSync = false, TargetFps = 0, EnableAudio = false, Log = new MemoryLog(),
         });
-        using var host = new EngineHost(new HostOptions { Backend = backend, RandomSeed = 5, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { Backend = backend, RandomSeed = 5, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
         var board = new LevelBoard(host, 9, 60);
         for (var i = 0; i < 60; i++) board.Frame(1f / 60f);
         var watch = Stopwatch.StartNew();

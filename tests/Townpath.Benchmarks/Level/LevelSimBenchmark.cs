@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Level;
 
@@ -9,7 +11,7 @@ public static class LevelSimBenchmark
     public static void Run(string[] args)
     {
         var simSeconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 600;
-        using var host = new EngineHost(new HostOptions { RandomSeed = 5 });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
         var board = new LevelBoard(host, 9, 60);
         const float frame = 1f / 3f;
         for (var i = 0; i < 30; i++) board.Frame(frame);

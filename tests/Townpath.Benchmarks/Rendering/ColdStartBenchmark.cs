@@ -3,6 +3,7 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Rendering;
 

@@ -5,6 +5,7 @@ using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
 using Townpath.Engine.Raylib.Diagnostics;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Rendering;
 

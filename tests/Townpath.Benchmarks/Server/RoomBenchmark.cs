@@ -3,6 +3,7 @@ using System.Globalization;
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Platform;
 using Townpath.Platform.Rooms;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Server;
 

@@ -2,6 +2,8 @@ using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Animation;
 
@@ -14,7 +16,7 @@ public class AnimatorTests
 
     private static (EngineHost Host, Animator Animator, SpriteSlot Slot, Sprite[] Frames) Build(int frames = 4, float fps = 10, bool loop = true)
     {
-        var host = new EngineHost();
+        var host = HeadlessDefaults.NewHost();
         var go = host.CreateObject("walker");
         var slot = go.AddComponent<SpriteSlot>();
         var animator = go.AddComponent<Animator>();
@@ -153,7 +155,7 @@ public class AnimatorTests
     [Fact]
     public void FramesByPathComeFromTheResourceRegistryAndAMissingOneIsThePlaceholder()
     {
-        using var host = new EngineHost(new HostOptions { AssetsRoot = "/nonexistent-assets" });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { AssetsRoot = "/nonexistent-assets" });
         var registered = Frames(1)[0];
         host.Resources.RegisterSprite("npc/walk1", registered);
         var go = host.CreateObject("npc");
@@ -171,7 +173,7 @@ public class AnimatorTests
     [Fact]
     public void ExplicitTargetOnAnotherObjectIsDriven()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var image = host.CreateObject("image").AddComponent<SpriteSlot>();
         var animator = host.CreateObject("driver").AddComponent<Animator>();
         var sprites = Frames(3);
@@ -188,7 +190,7 @@ public class AnimatorTests
     public void UnknownStateIsLoggedAndChangesNothing()
     {
         var log = new MemoryLog();
-        using var host = new EngineHost(new HostOptions { Log = log });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { Log = log });
         var go = host.CreateObject("a");
         go.AddComponent<SpriteSlot>();
         var animator = go.AddComponent<Animator>();

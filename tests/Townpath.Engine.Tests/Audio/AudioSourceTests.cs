@@ -2,6 +2,8 @@ using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Tests.Platform;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Audio;
 
@@ -14,7 +16,7 @@ public class AudioSourceTests
     private static (EngineHost Host, RecordingAudioBackend Audio, AudioSource Source) Build(AudioClip? clip = null, bool loop = false, MemoryLog? log = null)
     {
         var backend = new RecordingAudioHostBackend();
-        var host = new EngineHost(new HostOptions { Backend = backend, Log = log });
+        var host = HeadlessDefaults.NewHost(new HostOptions { Backend = backend, Log = log });
         var source = host.CreateObject("speaker", host.CreateObject("room").Transform).AddComponent<AudioSource>();
         source.Clip = clip ?? Music;
         source.Loop = loop;
@@ -72,7 +74,7 @@ public class AudioSourceTests
     public void PlayOnAwakePlaysWhenTheObjectBecomesActive(bool playOnAwake, bool expectPlaying)
     {
         var backend = new RecordingAudioHostBackend();
-        using var host = new EngineHost(new HostOptions { Backend = backend });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { Backend = backend });
         var go = host.CreateObject("speaker");
         go.SetActive(false);
         var source = go.AddComponent<AudioSource>();
@@ -206,7 +208,7 @@ public class AudioSourceTests
         Directory.CreateDirectory(temp.Combine("sounds", "sfx"));
         File.WriteAllBytes(temp.Combine("sounds", "sfx", "ding.wav"), [0]);
         var log = new MemoryLog();
-        using var host = new EngineHost(new HostOptions { AssetsRoot = temp.Path, Log = log });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { AssetsRoot = temp.Path, Log = log });
         var source = host.CreateObject("speaker").AddComponent<AudioSource>();
         source.Clip = host.Resources.LoadAudio("sfx/ding");
         source.Loop = true;

@@ -1,5 +1,7 @@
 using Townpath.Engine.Audio;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Audio;
 

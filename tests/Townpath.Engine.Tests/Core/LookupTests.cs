@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Tests.Core;
 

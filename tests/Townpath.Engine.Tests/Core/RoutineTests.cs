@@ -1,5 +1,7 @@
 using System.Collections;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Core;
 
@@ -103,6 +105,7 @@ public class RoutineTests
             yield return null;
             throw new InvalidOperationException("boom");
         }
+        ((MemoryLog)host.Log).ExpectError("boom");
         var other = owner.StartRoutine(Mark(log, new WaitSeconds(0.45f), "other done"));
         var outer = owner.StartRoutine(Outer(other));
         var boom = owner.StartRoutine(Boom());
@@ -111,7 +114,7 @@ public class RoutineTests
         Assert.Equal(new[] { "begin", "inner", "inner done", "after inner", "other done", "after other" }, log);
         Assert.False(outer.IsRunning);
         Assert.False(boom.IsRunning);
-        Assert.Contains(((Townpath.Engine.Platform.MemoryLog)host.Log).Lines, l => l.Contains("boom"));
+        Assert.Contains(((MemoryLog)host.Log).Lines, l => l.Contains("boom"));
     }
 
     [Fact]
@@ -126,6 +129,31 @@ public class RoutineTests
         open = true;
         host.Step(0.1f);
         Assert.Contains("done", log);
+    }
+
+    public static TheoryData<string> FailingWaits => new() { "int", "string", "throwing condition" };
+
+    /// <summary>A yield the scheduler does not know, or a condition that throws, fails the routine loudly.</summary>
+    [Theory]
+    [MemberData(nameof(FailingWaits))]
+    public void AWaitThatCannotBeHonouredFailsItsRoutineAndLogs(string kind)
+    {
+        var (host, owner) = Setup();
+        var log = new List<string>();
+        object wait = kind switch
+        {
+            "int" => 3,
+            "string" => "later",
+            _ => new WaitUntil(() => throw new InvalidOperationException("condition broke")),
+        };
+        ((MemoryLog)host.Log).ExpectError("routine on \"owner\"");
+        var r = owner.StartRoutine(Mark(log, wait));
+        for (var i = 0; i < 5; i++) host.Step(0.1f);
+        Assert.False(r.IsRunning);
+        Assert.DoesNotContain("done", log);
+        var errors = ((MemoryLog)host.Log).Lines.Where(l => l.StartsWith("[error]", StringComparison.Ordinal)).ToArray();
+        Assert.Single(errors);
+        Assert.Contains("\"owner\"", errors[0]);
     }
 
     [Fact]

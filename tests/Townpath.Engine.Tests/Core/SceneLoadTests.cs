@@ -1,4 +1,6 @@
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Core;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Core;
 
@@ -51,9 +53,10 @@ public class SceneLoadTests
     public void UnknownSceneIsRefusedWithALogLine()
     {
         var host = TestScenes.Host(h => h.CreateObject("stay"), "first");
+        ((MemoryLog)host.Log).ExpectError("nowhere");
         host.Scenes.LoadScene("nowhere");
         host.Step(0.016f);
         Assert.Equal("first", host.Scenes.ActiveScene.Name);
-        Assert.Contains(((Townpath.Engine.Platform.MemoryLog)host.Log).Lines, l => l.Contains("nowhere"));
+        Assert.Contains(((MemoryLog)host.Log).Lines, l => l.Contains("nowhere"));
     }
 }

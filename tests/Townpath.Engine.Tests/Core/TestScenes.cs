@@ -1,4 +1,6 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Core;
 
@@ -7,7 +9,7 @@ internal static class TestScenes
     /// <summary>A host with a loaded scene built by <paramref name="build"/>.</summary>
     public static EngineHost Host(Action<EngineHost>? build = null, string name = "test")
     {
-        var host = new EngineHost();
+        var host = HeadlessDefaults.NewHost();
         host.Scenes.Register(name, h => build?.Invoke(h));
         host.Scenes.LoadNow(name);
         return host;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -14,7 +16,7 @@ public sealed class BroadPhaseTests
     [InlineData(4f, 13)]
     public void Reported_contacts_match_brute_force_overlap_at_every_step(float cellSize, int seed)
     {
-        using var host = new EngineHost(new HostOptions { RandomSeed = seed });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = seed });
         host.Physics.CellSize = cellSize;
         var rng = host.Random;
         var touching = new HashSet<(string, string)>();
@@ -54,7 +56,7 @@ public sealed class BroadPhaseTests
     [Fact]
     public void A_steady_state_step_allocates_nothing()
     {
-        using var host = new EngineHost(new HostOptions { RandomSeed = 5 });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
         var rng = host.Random;
         var bodies = new List<Rigidbody2D>();
         for (var i = 0; i < 60; i++)

@@ -2,6 +2,8 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using Townpath.Engine.Platform;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -10,7 +12,7 @@ public sealed class CallbackSafetyTests
     [Fact]
     public void A_walker_destroyed_by_one_point_gets_no_further_callbacks_and_the_other_points_see_it_leave()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         Circle(host, "walker", 0, 0, 0.1f, trigger: true, log);
         var p1 = Box(host, "p1", 0, 0, 0.4f, 0.4f, trigger: false, log);
@@ -28,7 +30,7 @@ public sealed class CallbackSafetyTests
     [Fact]
     public void Behaviours_after_one_that_destroys_its_own_object_are_not_called()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         var walker = Circle(host, "walker", 0, 0, 0.1f, trigger: true);
         walker.AddComponent<ContactRecorder>().OnEnter = (self, _) => self.Destroy(self.GameObject);
@@ -43,7 +45,7 @@ public sealed class CallbackSafetyTests
     [Fact]
     public void Switching_the_walker_off_and_on_from_the_enter_callback_gives_one_fresh_enter_at_the_next_step()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         Circle(host, "walker", 0, 0, 0.1f, trigger: true, log);
         var point = Box(host, "point", 0, 0, 0.4f, 0.4f, trigger: false, log);
@@ -65,7 +67,7 @@ public sealed class CallbackSafetyTests
     [Fact]
     public void Colliders_added_and_objects_moved_by_a_callback_take_part_from_the_next_step()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         var walker = Circle(host, "walker", 0, 0, 0.1f, trigger: true, log);
         var point = Box(host, "point", 0, 0, 0.4f, 0.4f, trigger: false);
@@ -89,7 +91,7 @@ public sealed class CallbackSafetyTests
     [Fact]
     public void A_throwing_callback_is_logged_and_the_other_receivers_are_still_called()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost(new HostOptions { Log = new MemoryLog().ExpectError("boom") });
         var log = new ContactLog();
         var walker = Circle(host, "walker", 0, 0, 0.1f, trigger: true);
         walker.AddComponent<ContactRecorder>().OnEnter = (_, _) => throw new InvalidOperationException("boom");

@@ -2,6 +2,8 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -10,7 +12,7 @@ public sealed class ContactEndingTests
     /// <summary>A walker standing inside a building point under a parent "group"; both entered at step 1.</summary>
     private sealed class Standing
     {
-        public readonly EngineHost Host = new();
+        public readonly EngineHost Host = HeadlessDefaults.NewHost();
         public readonly ContactLog Log = new();
         public readonly GameObject Group;
         public readonly GameObject Walker;
@@ -106,7 +108,7 @@ public sealed class ContactEndingTests
     [Fact]
     public void Template_colliders_take_no_part_but_their_copies_do()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         Box(host, "point", 0, 0, 0.4f, 0.4f, trigger: true, log);
         var template = host.CreateTemplate("walker");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Tests.Physics;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -15,7 +17,7 @@ public class QueryOnlyTests
     [Fact]
     public void AQueryOnlyColliderIsFoundByQueriesButNeverMakesAContact()
     {
-        var host = new EngineHost();
+        var host = HeadlessDefaults.NewHost();
         host.Scenes.Register("s", _ => { });
         host.Scenes.LoadNow("s");
         var walker = host.CreateObject("walker");

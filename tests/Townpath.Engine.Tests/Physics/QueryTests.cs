@@ -2,6 +2,8 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -10,7 +12,7 @@ public sealed class QueryTests
     [Fact]
     public void Point_hits_come_in_hierarchy_order_and_the_top_is_the_last()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var b = Box(host, "b", 0, 0, 1, 1, trigger: false);
         var a = Circle(host, "a", 0, 0, 0.5f, trigger: true);
         a.Transform.SetAsFirstSibling();
@@ -33,7 +35,7 @@ public sealed class QueryTests
     [Fact]
     public void Queries_see_only_enabled_colliders_of_living_active_objects_as_placed_now()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         Circle(host, "inactive", 0, 0, 0.5f, trigger: true).SetActive(false);
         Circle(host, "disabled", 0, 0, 0.5f, trigger: true).GetComponent<Collider2D>()!.Enabled = false;
         var destroyed = Circle(host, "destroyed", 0, 0, 0.5f, trigger: true);
@@ -56,7 +58,7 @@ public sealed class QueryTests
     [InlineData(-1.6f, 0.5f, 0.5f, new string[0])]
     public void Circle_queries_count_overlap_not_touching(float x, float y, float radius, string[] expected)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         // The box spans x in [-1.25, 0.25], y in [-0.1, 0.1]; the circle touches the origin-centred probe of 0.5.
         Box(host, "box", -0.5f, 0, 1.5f, 0.2f, trigger: false);
         Circle(host, "circle", 1, 0, 0.5f, trigger: true);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -19,7 +21,7 @@ public sealed class ShapeTests
     [InlineData(270f, 180f, false)]
     public void A_box_turns_exactly_with_its_world_quarter_turns(float parentAngle, float childAngle, bool horizontal)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var parent = host.CreateObject("parent");
         parent.Transform.LocalEulerZ = parentAngle;
         var go = Box(host, "box", 0, 0, 1f, 0.2f, trigger: false);
@@ -36,7 +38,7 @@ public sealed class ShapeTests
     [Fact]
     public void A_box_at_an_angle_is_tested_as_turned_not_by_its_bounds()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var go = Box(host, "bar", 0, 0, 2f, 0.2f, trigger: false);
         go.Transform.LocalEulerZ = 45;
         var bar = go.GetComponent<BoxCollider2D>()!;
@@ -49,7 +51,7 @@ public sealed class ShapeTests
     [Fact]
     public void The_offset_moves_with_the_objects_rotation_and_scale()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var go = Circle(host, "c", 1, 1, 0.1f, trigger: false);
         go.GetComponent<CircleCollider2D>()!.Offset = new Vector2(1, 0);
         go.Transform.LocalEulerZ = 90;
@@ -67,7 +69,7 @@ public sealed class ShapeTests
     [InlineData(1f, -2f, -0.5f, 0.5f)]
     public void A_circle_radius_scales_by_the_larger_world_scale_axis(float scaleX, float scaleY, float parentScale, float worldRadius)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var parent = host.CreateObject("parent");
         parent.Transform.LocalScale = new Vector3(parentScale, parentScale, 1);
         var go = Circle(host, "c", 0, 0, 0.5f, trigger: false);
@@ -83,7 +85,7 @@ public sealed class ShapeTests
     [Fact]
     public void A_walker_reaches_a_turned_arrow_only_where_the_turned_shape_is()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         // A 1 x 0.1 arrow at x = 1 turned to vertical spans y in [-0.5, 0.5]: a walker passing at y = 0.4 meets it,
         // one at y = 0.7 does not. Unturned it would span y in [-0.05, 0.05] and neither would meet it.

@@ -2,6 +2,8 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -16,7 +18,7 @@ public sealed class SweepTests
     [InlineData(MotionSource.Velocity, "box", true)]
     public void A_fast_walker_meets_a_thin_arrow_it_passes_within_one_step(MotionSource source, string walkerKind, bool vertical)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         // Walker from 0.3 to 0.8 at step 1 and to 1.3 at step 2; the arrow is 0.05 thick at 1.0, 1 long, turned a
         // quarter for the vertical run.
@@ -42,7 +44,7 @@ public sealed class SweepTests
     [InlineData(0.35f, -1)]
     public void A_row_of_thin_boxes_is_met_in_crossing_order(float speed, int direction)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         var walker = Circle(host, "walker", direction > 0 ? 0.5f : 2.3f, 0, 0.02f, trigger: true, log);
         // Created out of order, so crossing order is not creation order.
@@ -67,7 +69,7 @@ public sealed class SweepTests
     [InlineData("body move", 3f, 1.5f, true)]
     public void A_teleport_skips_what_lies_between_and_a_shorter_jump_is_swept(string how, float destination, float teleportDistance, bool meetsBetween)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         host.Physics.TeleportDistance = teleportDistance;
         var log = new ContactLog();
         var walker = Circle(host, "walker", 0, 0, 0.05f, trigger: true, log);
@@ -101,7 +103,7 @@ public sealed class SweepTests
     [InlineData(-0.5f, 1f, false)]
     public void Two_moving_colliders_are_swept_by_their_relative_motion(float otherStart, float otherPerStep, bool meet)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         var a = Circle(host, "a", 0, 0, 0.05f, trigger: true, log);
         var b = Circle(host, "b", otherStart, 0, 0.05f, trigger: true);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Physics;
 
@@ -18,7 +20,7 @@ public sealed class TriggerContactTests
     [InlineData("box", false, "box", false, false)]
     public void Both_sides_get_enter_then_exit_when_one_is_a_trigger(string moverKind, bool moverTrigger, string targetKind, bool targetTrigger, bool reports)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         var mover = Make(host, "mover", moverKind, 0.05f, moverTrigger, log);
         Make(host, "target", targetKind, 1f, targetTrigger, log);
@@ -36,7 +38,7 @@ public sealed class TriggerContactTests
     [InlineData(MotionSource.MovePosition)]
     public void Every_way_of_moving_reports_at_the_same_steps(MotionSource source)
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         var walker = Circle(host, "walker", 0.05f, 0, 0.1f, trigger: true, log);
         Box(host, "arrow", 1, 0, 0.2f, 0.2f, trigger: false);
@@ -50,7 +52,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void Colliders_that_start_overlapping_report_enter_at_the_first_step_and_never_again()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         Circle(host, "walker", 0, 0, 0.1f, trigger: true, log);
         Box(host, "point", 0.05f, 0, 0.2f, 0.2f, trigger: false, log);
@@ -64,7 +66,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void Turning_both_sides_into_non_triggers_ends_the_contact()
     {
-        using var host = new EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var log = new ContactLog();
         var walker = Circle(host, "walker", 0, 0, 0.1f, trigger: true, log);
         Box(host, "point", 0, 0, 0.2f, 0.2f, trigger: false, log);

@@ -1,5 +1,6 @@
 using System.Text;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Platform;
 

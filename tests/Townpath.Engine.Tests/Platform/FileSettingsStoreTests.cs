@@ -1,4 +1,5 @@
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Platform;
 

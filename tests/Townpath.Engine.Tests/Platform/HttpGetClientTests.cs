@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Platform;
 
@@ -119,7 +121,7 @@ public class HttpGetClientTests
     {
         using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Response(200, "pong"));
         using var client = new HttpGetClient(new MemoryLog());
-        using var host = new Townpath.Engine.Core.EngineHost();
+        using var host = HeadlessDefaults.NewHost();
         var probe = host.CreateObject("probe").AddComponent<HttpProbe>();
         probe.Client = client;
         probe.Url = server.Url("/ping");

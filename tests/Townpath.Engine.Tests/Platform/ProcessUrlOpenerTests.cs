@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Platform;
 
@@ -44,7 +45,7 @@ public class ProcessUrlOpenerTests
     [Fact]
     public void FailingLauncherIsLoggedWithoutTheQuery()
     {
-        var log = new MemoryLog();
+        var log = new MemoryLog().ExpectError("url:");
 
         new ProcessUrlOpener(log, _ => throw new Win32Exception(2, "No such file")).Open("https://example.com/pay?token=t0k3n");
 

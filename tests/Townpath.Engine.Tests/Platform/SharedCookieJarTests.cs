@@ -1,5 +1,6 @@
 using System.Net;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Platform;
 

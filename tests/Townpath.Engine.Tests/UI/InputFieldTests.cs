@@ -4,6 +4,7 @@ using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Engine.Tests.Testing;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Tests.UI;
 

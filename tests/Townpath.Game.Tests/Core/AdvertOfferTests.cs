@@ -3,6 +3,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.content.core;
 using Townpath.Game.core.advert;
 using Townpath.Platform.Adverts;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -62,6 +62,10 @@ public class BuilderUrlTests
     }
 
     [Fact]
+    public void AnUnpairedSurrogateTravelsAsTheReplacementCharacter() =>
+        Assert.Equal("x%EF%BF%BDy", QueryEncoding.EncodeQueryValue("x" + (char)0xD800 + "y"));
+
+    [Fact]
     public void NameSetWritesOnlyPropsAndItems()
     {
         var (g, http) = Game();

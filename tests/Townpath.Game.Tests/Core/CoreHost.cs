@@ -1,6 +1,8 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Game.core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Game.Tests.Core;
 
@@ -11,7 +13,7 @@ internal static class CoreHost
 
     public static EngineHost Create(IHttpGet http, ManualClock? clock = null, string gateway = "http://gw.test/", GameServices? services = null)
     {
-        var host = new EngineHost(new HostOptions { Http = http, Clock = clock ?? new ManualClock(Noon) });
+        var host = HeadlessDefaults.NewHost(new HostOptions { Http = http, Clock = clock ?? new ManualClock(Noon) });
         GameServices.Attach(host, services ?? new GameServices(new GameConfig { GatewayAddress = gateway }));
         return host;
     }

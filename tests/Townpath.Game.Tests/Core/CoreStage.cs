@@ -6,6 +6,7 @@ using Townpath.Game.content;
 using Townpath.Game.content.core;
 using Townpath.Game.core;
 using Townpath.Platform.Adverts;
+using Townpath.Engine.Hosting;
 using Rect = Townpath.Engine.Core.Rect;
 
 namespace Townpath.Game.Tests.Core;

@@ -4,6 +4,8 @@ using Townpath.Game.core;
 using Townpath.Game.core.records;
 using Townpath.Server;
 using Townpath.Game.Tests.Support;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Game.core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -4,6 +4,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.content.core;
 using Townpath.Game.core;
 using Townpath.Game.core.ranking;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -3,6 +3,8 @@ using Townpath.Engine.Platform;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.stamina;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Game.Tests.Core;
 

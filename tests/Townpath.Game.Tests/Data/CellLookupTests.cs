@@ -69,6 +69,7 @@ public class CellLookupTests : IDisposable
     [InlineData("djb", "getformarray")]
     public void unknown_unaccepted_or_unloaded_tables_give_the_empty_text_and_an_error(string key, string lookup)
     {
+        _f.Log.ExpectError(key);
         var result = lookup == "getformarray"
             ? _f.Tables.getformarray(key, 1, "id")
             : _f.Tables.getformarrayif(key, 1, "id", "id", "1");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Townpath.Engine.Platform;
 using Townpath.Game.core.data;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Game.Tests.Data;
 

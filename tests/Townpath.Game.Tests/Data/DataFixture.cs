@@ -3,6 +3,8 @@ using System.Text.Json;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Game.core.data;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Game.Tests.Data;
 
@@ -14,7 +16,7 @@ internal sealed class DataFixture : IDisposable
         Root = Directory.CreateTempSubdirectory("townpath-data-").FullName;
         Folders = new DataFolders(Path.Combine(Root, "ro"), Path.Combine(Root, "rw"));
         Directory.CreateDirectory(Path.Combine(Folders.ReadOnlyRoot, "json"));
-        Host = new EngineHost(new HostOptions { Log = Log, Random = random });
+        Host = HeadlessDefaults.NewHost(new HostOptions { Log = Log, Random = random });
         DataFolders.Use(Host, Folders);
         var board = Host.CreateObject("背景板");
         Loader = board.AddComponent<jsontogame>();

@@ -50,6 +50,7 @@ public class LoadGroupTests : IDisposable
         _f.Tables.gqb = previous;
         File.WriteAllText(_f.Folders.PackagedPath("关卡表"), "{\"dataArray\":[{\"varname\":[\"id\"]}]}");
         _f.WritePackaged("每日关卡表", Row("id", "name"), Row("编号", "名称"), Row("1", "新"));
+        _f.Log.ExpectError("关卡表: not loaded");
 
         _f.Tables.initlevelpick();
 
@@ -82,6 +83,7 @@ public class LoadGroupTests : IDisposable
     {
         var other = _f.Host.CreateObject("别处").AddComponent<excelload>();
         WriteAllSheets();
+        _f.Log.ExpectError("no jsontogame");
         Assert.Null(other.ReadExcel1("物品表"));
         Assert.Single(_f.LinesWith("[error]", "物品表", "no jsontogame"));
     }

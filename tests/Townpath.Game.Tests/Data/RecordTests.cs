@@ -23,14 +23,11 @@ public class RecordTests
         var r = new achv(5, 2, "名", "1:1_100", "c", "d", 3, 10, rows);
         var mails = new List<awardmail>();
         var m = new awardmail(3, "2026-01-02", 5, mails);
-        var props = new List<Props>();
-        var p = new Props(9, 2, 1, 3, 2, 0, "锤子", props);
 
         Assert.Equal(new[] { a, b }, cards);
         Assert.Same(w, Assert.Single(walkers));
         Assert.Same(r, Assert.Single(rows));
         Assert.Same(m, Assert.Single(mails));
-        Assert.Same(p, Assert.Single(props));
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public class TableFileCopyTests : IDisposable
     public void no_packaged_file_and_no_copy_fails_and_ReadExcel1_logs_it()
     {
         Assert.Throws<DataTableException>(() => _f.Loader.getjsondate(Sheet));
+        _f.Log.ExpectError("not loaded");
         Assert.Null(_f.Tables.ReadExcel1(Sheet));
         Assert.Single(_f.LinesWith("[error]", Sheet, "not loaded"));
     }

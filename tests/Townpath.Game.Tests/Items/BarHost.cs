@@ -8,6 +8,7 @@ using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.items;
 using Townpath.Game.Tests.Level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Items;
 

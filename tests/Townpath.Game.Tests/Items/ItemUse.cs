@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Game.level.items;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Items;
 

@@ -6,6 +6,7 @@ using Townpath.Game.content.level;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Level;
 
@@ -14,8 +15,10 @@ internal sealed class LevelHost : IDisposable
 {
     private readonly LevelTables _tables;
 
-    public LevelHost(int levelId, LevelTables? tables = null, int seed = 7, IRandomSource? random = null, bool confirm = true)
+    /// <param name="expectError">An error the test provokes on purpose (strict mode fails on any other).</param>
+    public LevelHost(int levelId, LevelTables? tables = null, int seed = 7, IRandomSource? random = null, bool confirm = true, string? expectError = null)
     {
+        if (expectError is not null) Log.ExpectError(expectError);
         _tables = tables ?? new LevelTables();
         H = new HeadlessHost(new HostOptions { RandomSeed = seed, Random = random, Log = Log });
         H.FrameDelta = 0.02f;

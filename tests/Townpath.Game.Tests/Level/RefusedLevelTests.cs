@@ -12,7 +12,7 @@ public class RefusedLevelTests
     [InlineData("time", "abc", "\"abc\"")]
     public void a_row_that_cannot_make_a_board_is_refused_and_nothing_is_built(string column, string value, string reason)
     {
-        using var l = new LevelHost(1, new LevelTables().Patch(1, (column, value)));
+        using var l = new LevelHost(1, new LevelTables().Patch(1, (column, value)), expectError: "refused: ");
         l.H.StepFrames(5);
         Assert.NotNull(l.Level.refused);
         Assert.Contains(reason, l.Level.refused);

@@ -6,6 +6,7 @@ using Townpath.Engine.Testing;
 using Townpath.Game.content;
 using Townpath.Game.content.level;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Level;
 
@@ -66,7 +67,7 @@ internal sealed class TrackHost : IDisposable
     /// <summary>An opening of <paramref name="kind"/> placed as opening <paramref name="index"/> of the grid.</summary>
     public enter Opening(int kind, int index, int levelType = 3)
     {
-        var template = Host.Resources.LoadTemplate(OpeningBuilder.Templates[kind])!;
+        var template = Host.Resources.LoadTemplate(LevelTemplates.Openings[kind])!;
         var copy = Host.Instantiate(template, Board.Find("出入口"));
         var place = LevelGrid.Of(levelType)!.Opening(index);
         copy.Transform.LocalPosition = place.Position;

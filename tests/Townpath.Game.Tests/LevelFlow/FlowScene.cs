@@ -9,6 +9,8 @@ using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
 using Townpath.Platform.Adverts;
+using Townpath.Engine.Hosting;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.LevelFlow;
 
@@ -24,6 +26,9 @@ internal sealed class FlowScene : IDisposable
     {
         Advert = advert ?? new ScriptedRewardedAdvert();
         Headless = new HeadlessHost(new HostOptions { Http = http ?? new UnreachableHttp(), Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)) });
+        // This fixture's level has no board parts and no level pick to go back to; the game says so.
+        Headless.ExpectError("are not built");
+        Headless.ExpectError("scene not registered: levelpick");
         GameServices.Attach(Host, new GameServices(new GameConfig { GatewayAddress = gateway }, Advert));
         DataFolders.Use(Host, new DataFolders(AppContext.BaseDirectory, _rw));
         FlowTemplates.Register(Host);

@@ -60,6 +60,8 @@ public class LevelStartTests
     public async Task ASecondEnterClickWhileTheLevelLoadsSpendsNothing()
     {
         await using var w = await WithStamina("3", levelScene: false);
+        // Without the level scene the load never happens, so the second click meets the loading panel.
+        w.Headless.ExpectError("scene not registered");
         w.Headless.Click(w.Tile(0));
         w.Headless.Click(Enter);
         w.Headless.Click(Enter);

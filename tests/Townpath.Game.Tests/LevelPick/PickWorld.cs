@@ -10,6 +10,7 @@ using Townpath.Game.level.pick;
 using Townpath.Game.Tests.Core;
 using Townpath.Game.Tests.Data;
 using Townpath.Server;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.LevelPick;
 

@@ -1,3 +1,4 @@
+using Townpath.Platform.Accounts;
 using System.Net;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
@@ -6,6 +7,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.core.data;
 using Townpath.Game.core.login;
 using Townpath.Game.core.ui;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Login;
 
@@ -41,8 +43,13 @@ internal sealed class SceneWorld : IDisposable
         });
         DataFolders.Use(Host, new DataFolders(AppContext.BaseDirectory, _data));
         GameContent.Register(Host, server.BaseAddress.ToString());
-        var configuration = AccountConfiguration.Lookup(_data, AccountConfiguration.Defaults(
-            server.Options.Accounts.ClientId, server.Options.Accounts.ClientToken, server.BaseAddress.ToString()), Log, _ => null);
+        var accountSettings = new Dictionary<string, string>
+        {
+            [AccountServiceSettings.ClientIdKey] = server.Options.Accounts.ClientId,
+            [AccountServiceSettings.ClientTokenKey] = server.Options.Accounts.ClientToken,
+            [AccountServiceSettings.ServerAddressKey] = server.BaseAddress.ToString(),
+        };
+        Func<string, string?> configuration = key => accountSettings.GetValueOrDefault(key);
         Accounts = PlatformAccounts.Attach(Host, PlatformAccounts.Local(Host, _accountHttp, configuration));
     }
 

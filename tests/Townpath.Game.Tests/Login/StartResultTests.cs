@@ -1,5 +1,7 @@
 using Townpath.Game.core.login;
 using Townpath.Platform.Accounts;
+using Townpath.Engine.Testing;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.Login;
 
@@ -44,7 +46,7 @@ public sealed class StartResultTests(LoginServerFixture server) : IClassFixture<
         var view = new RecordingStartView();
         var settings = new Townpath.Engine.Platform.MemorySettingsStore();
         var start = new StartLogic(accounts, playTime, () => throw new InvalidOperationException("not read before consent"),
-            settings, new Townpath.Engine.Platform.MemoryLog(), view);
+            settings, new Townpath.Engine.Testing.MemoryLog(), view);
 
         Assert.True(start.Begin());
         Assert.Empty(accounts.Calls);
@@ -60,7 +62,7 @@ public sealed class StartResultTests(LoginServerFixture server) : IClassFixture<
     {
         var accounts = new ScriptedAccountService { InitialiseError = 80000, LoginError = AccountErrorCodes.LoginCancelled };
         var view = new RecordingStartView();
-        var log = new Townpath.Engine.Platform.MemoryLog();
+        var log = new Townpath.Engine.Testing.MemoryLog().ExpectError("初始化问题");
         var settings = new Townpath.Engine.Platform.MemorySettingsStore();
         settings.SetInt(StartLogic.ConsentKey, 1);
         var start = new StartLogic(accounts, new ScriptedPlayTimeControl(), () => new AccountServiceSettings("a", "b", new Uri("https://x/")), settings, log, view);
@@ -82,7 +84,7 @@ public sealed class StartResultTests(LoginServerFixture server) : IClassFixture<
         var settings = new Townpath.Engine.Platform.MemorySettingsStore();
         settings.SetInt(StartLogic.ConsentKey, 1);
         var start = new StartLogic(accounts, new ScriptedPlayTimeControl(), () => new AccountServiceSettings("a", "b", new Uri("https://x/")), settings,
-            new Townpath.Engine.Platform.MemoryLog(), view);
+            new Townpath.Engine.Testing.MemoryLog(), view);
         Assert.True(start.checklogin().IsCompletedSuccessfully);
         Assert.Equal((RecordingStartView.InitialText, true, false), (view.OverlayText, view.WebViewShown, view.OverlayShown));
     }
@@ -98,7 +100,7 @@ public sealed class StartResultTests(LoginServerFixture server) : IClassFixture<
         settings.SetInt(StartLogic.ConsentKey, 1);
         var start = new StartLogic(accounts, new ScriptedPlayTimeControl(),
             () => new AccountServiceSettings("abcdefghijklmnopqr", new string('t', 40), new Uri("http://127.0.0.1:9/")), settings,
-            new Townpath.Engine.Platform.MemoryLog(), view);
+            new Townpath.Engine.Testing.MemoryLog(), view);
         start.Begin();
         var first = start.stafc();
         Assert.True(start.OnOverlayTapped().IsCompletedSuccessfully);

@@ -10,6 +10,7 @@ using Townpath.Game.core.login;
 using Townpath.Game.online;
 using Townpath.Game.Tests.Level;
 using Townpath.Platform.Rooms;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Online;
 

@@ -1,5 +1,6 @@
 using Townpath.Engine.Platform;
 using Townpath.Server;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Game.Tests.Support;
 

@@ -5,6 +5,7 @@ using Townpath.Engine.Rendering;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.core.ui;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Ui;
 

@@ -4,6 +4,7 @@ using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.core.ui;
 using Townpath.Game.core.ui.HotFixDll.Brelvane.ResourcesTool;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Ui;
 

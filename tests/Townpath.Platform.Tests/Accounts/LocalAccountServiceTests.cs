@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using Townpath.Engine.Platform;
 using Townpath.Platform.Accounts;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Platform.Tests.Accounts;
 
@@ -111,6 +112,25 @@ public sealed class LocalAccountServiceTests
         }
 
         Assert.Equal(code, (await Assert.ThrowsAsync<AccountServiceException>(() => service.GetAccessTokenAsync())).Code);
+    }
+
+    /// <summary>A 2xx answer that is not a whole token reply is a failed login, never a token with holes.</summary>
+    [Theory]
+    [InlineData("""{"expires_in":7200}""")]
+    [InlineData("""{"access_token":"","expires_in":7200}""")]
+    [InlineData("""{"access_token":null,"expires_in":7200}""")]
+    [InlineData("""{"access_token":"tok-1"}""")]
+    [InlineData("""{"access_token":"tok-1","expires_in":"soon"}""")]
+    [InlineData("""[]""")]
+    [InlineData("0row")]
+    public async Task AnIncompleteTokenReplyFailsTheLogin(string body)
+    {
+        var (service, _, _, _) = Build(r => r.RequestUri!.AbsolutePath == "/account/login" ? (HttpStatusCode.OK, body) : Answer(r));
+
+        var e = await Assert.ThrowsAsync<AccountServiceException>(() => service.LoginAsync());
+
+        Assert.Equal(AccountErrorCodes.Unreachable, e.Code);
+        Assert.Equal(AccountErrorCodes.NotLoggedIn, (await Assert.ThrowsAsync<AccountServiceException>(() => service.GetAccessTokenAsync())).Code);
     }
 
     [Fact]

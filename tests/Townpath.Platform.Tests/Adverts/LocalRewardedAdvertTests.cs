@@ -1,4 +1,5 @@
 using Townpath.Platform.Adverts;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Platform.Tests.Adverts;
 

@@ -1,6 +1,7 @@
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Platform;
 using Townpath.Platform.Rooms;
+using Townpath.Engine.Testing;
 
 namespace Townpath.Server.Tests.Rooms;
 

@@ -1,6 +1,8 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Platform.Adverts;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.core;
 
@@ -29,7 +31,7 @@ public sealed class AdvertScreen : IAdvertScreen
         root.Child("shade").Stretch().Image(null, new Color(0.08f, 0.07f, 0.14f, 0.92f), raycast: true);
         var frame = root.Child("frame").Size(FrameWidth, FrameHeight).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         var picture = frame.Child("picture").At(0, 20).Size(PictureWidth, PictureHeight).Image("ui/loading/bg");
-        var s = PictureWidth / 1920;
+        var s = PictureWidth / ReferenceScreen.Width;
         picture.Child("logo").At(0, 125).Size(760 * s, 300 * s).Image("ui/logo");
         picture.Child("slogan").At(0, 28).Size(600, 56).Label("引导行人，点亮小镇", TextSize.Body, Palette.Ink, bold: true);
         var pill = picture.Child("timer").At(PictureWidth / 2 - 190, PictureHeight / 2 - 60).Size(320, 76)

@@ -1,5 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.core;
 
@@ -10,14 +12,14 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class LoadingTemplate
 {
-    public const string Path = "ui/loadbjb";
+    public const string Path = Townpath.Game.core.display.Notices.LoadingTemplate;
     private const float Px = 0.01f;
     private const float BarWidth = 460;
 
     public static GameObject Build(EngineHost host)
     {
         var root = Node.Template(host, "loadbjb").Size(19.2f, 10.8f).Overlay(CoreLayers.Loading);
-        root.Child("bg").Scale(Px).Size(1920, 1080).Image("ui/loading/bg", raycast: true);
+        root.Child("bg").Scale(Px).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image("ui/loading/bg", raycast: true);
         root.Child("logo").At(0, 2.45f).Scale(Px).Size(640, 253).Image("ui/logo");
         root.Child("Text").At(0, 0.95f).Scale(Px).Size(640, 64).Label("", TextSize.Large, Palette.Ink, bold: true);
         var bar = root.Child("bar").At(0, 0.42f).Scale(Px).Size(BarWidth, 28).Image("ui/common/progress_bg", type: ImageType.Sliced)

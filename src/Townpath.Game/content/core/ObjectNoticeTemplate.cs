@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.core;
 
@@ -9,7 +10,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class ObjectNoticeTemplate
 {
-    public const string Path = "ui/objnotice";
+    public const string Path = Townpath.Game.core.display.Notices.ObjectNoticeTemplate;
     public const float Width = 560;
     public const float Height = 620;
 

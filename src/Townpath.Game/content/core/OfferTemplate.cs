@@ -1,5 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.core;
 
@@ -10,7 +12,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class OfferTemplate
 {
-    public const string Path = "levelpick/ggmb";
+    public const string Path = Townpath.Game.core.advert.AdvertOffer.Template;
     public const float PanelWidth = 880;
     public const float PanelHeight = 620;
     private const float Px = 0.01f;
@@ -20,7 +22,7 @@ public static class OfferTemplate
     public static GameObject Build(EngineHost host)
     {
         var root = Node.Template(host, "ggmb").Overlay(CoreLayers.OfferPanel);
-        root.Child("shade").At(CentreX, CentreY).Scale(Px).Size(1920, 1080).Image(null, Palette.Shade, raycast: true);
+        root.Child("shade").At(CentreX, CentreY).Scale(Px).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true);
         var panel = root.Child("panel").At(CentreX, CentreY).Scale(Px).Size(PanelWidth, PanelHeight)
             .Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         var ribbon = panel.Child("title").At(0, PanelHeight / 2 - 10).Size(560, 110).Image("ui/common/ribbon", type: ImageType.Sliced);

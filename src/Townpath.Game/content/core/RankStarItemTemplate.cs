@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.core;
 
@@ -11,7 +12,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class RankStarItemTemplate
 {
-    public const string Path = "level/fun/rankstaritem";
+    public const string Path = Townpath.Game.core.ranking.RankPanels.StarItemTemplate;
     public const float Width = 720;
     public const float Height = 160;
     public static readonly System.Numerics.Vector2 Offset = new(160, 30);

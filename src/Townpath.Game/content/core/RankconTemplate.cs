@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.core;
 
@@ -11,7 +12,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class RankconTemplate
 {
-    public const string Path = "level/fun/rankcon";
+    public const string Path = Townpath.Game.core.ranking.RankPanels.RankconTemplate;
     public const float Width = 540;
     public const float Height = 150;
     public static readonly System.Numerics.Vector2 Offset = new(65, 67);

@@ -8,7 +8,7 @@ namespace Townpath.Game.content.core;
 /// Sizes a toast's bubble (its first child) to the text it carries and pops it in over <see cref="PopSeconds"/> of
 /// real time, so a toast shown while the game is paused still appears. Runs after every update, before drawing.
 /// </summary>
-public sealed class ToastBubble : Behaviour
+public sealed class ToastBubble : RealTimeFit
 {
     public const float MinWidth = 360;
     public const float MaxWidth = 1400;
@@ -17,21 +17,7 @@ public sealed class ToastBubble : Behaviour
     public const float MinHeight = 96;
     public const float PopSeconds = 0.15f;
 
-    private float _age;
-
-    protected override void OnEnable()
-    {
-        _age = 0;
-        Fit();
-    }
-
-    protected override void LateUpdate()
-    {
-        _age += Time.UnscaledDeltaTime;
-        Fit();
-    }
-
-    private void Fit()
+    protected override void Fit()
     {
         if (Transform.ChildCount == 0) return;
         var bubble = Transform.GetChild(0);
@@ -44,7 +30,7 @@ public sealed class ToastBubble : Behaviour
             label.Transform.Size = new Vector2(width - 2 * PadX, height - 2 * PadY);
             bubble.Size = new Vector2(width, height);
         }
-        var k = Math.Clamp(_age / PopSeconds, 0, 1);
+        var k = Math.Clamp(Age / PopSeconds, 0, 1);
         var s = 0.8f + 0.2f * (1 - (1 - k) * (1 - k) * (1 - k));
         bubble.LocalScale = new Vector3(s, s, 1);
     }

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.core;
 
@@ -9,7 +10,7 @@ namespace Townpath.Game.content.core;
 /// </summary>
 public static class ToastTemplate
 {
-    public const string Path = "event/desnotice";
+    public const string Path = Townpath.Game.core.display.Notices.ToastTemplate;
     public const float Height = 96;
 
     public static GameObject Build(EngineHost host)

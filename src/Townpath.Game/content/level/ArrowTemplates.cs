@@ -5,6 +5,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
 using Townpath.Game.core.ui;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.level;
 
@@ -22,7 +23,7 @@ internal static class ArrowTemplates
         for (var type = 0; type < ArrowTypes.Templates.Length; type++)
         {
             var t = type;
-            host.Resources.RegisterTemplate("level/" + ArrowTypes.Templates[type], h => Build(h, t));
+            host.Resources.RegisterTemplate(LevelTemplates.Arrow(type), h => Build(h, t));
         }
     }
 

@@ -4,6 +4,7 @@ using Townpath.Engine.Physics;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level;
@@ -26,7 +27,7 @@ internal static class BoardTemplates
         for (var type = 1; type < Buildings.Length; type++)
         {
             var id = type;
-            r.RegisterTemplate("level/house/" + Buildings[type], h => Site(h, Buildings[id], "level/house/" + id));
+            r.RegisterTemplate(LevelTemplates.House + Buildings[type], h => Site(h, Buildings[id], "level/house/" + id));
         }
         string[][] decor =
         {
@@ -39,16 +40,16 @@ internal static class BoardTemplates
         for (var i = 1; i <= 5; i++)
         {
             var items = decor[i - 1];
-            r.RegisterTemplate("level/house/hy" + i, h => Decor(h, "hy" + i, items));
+            r.RegisterTemplate(LevelTemplates.House + "hy" + i, h => Decor(h, "hy" + i, items));
         }
-        r.RegisterTemplate("level/house/need", Need);
-        r.RegisterTemplate("level/heng", h => Road(h, "heng", "board/road/h", 1.25f, -0.25f, 2.5f, 1));
-        r.RegisterTemplate("level/shu", h => Road(h, "shu", "board/road/v", 0.25f, -1.125f, 1, 2.25f));
-        r.RegisterTemplate("level/qiang", h => Opening(h, "qiang", "level/opening/0", WallOffset));
-        r.RegisterTemplate("level/enter", h => Opening(h, "enter", "level/opening/1", EntranceOffset));
-        r.RegisterTemplate("level/export", h => Opening(h, "export", "level/opening/2", WallOffset));
-        r.RegisterTemplate("level/q", h => Opening(h, "q", "level/opening/3", EntranceOffset));
-        r.RegisterTemplate("level/enterseclet", Selector);
+        r.RegisterTemplate(LevelTemplates.Need, Need);
+        r.RegisterTemplate(LevelTemplates.RoadAcross, h => Road(h, "heng", "board/road/h", 1.25f, -0.25f, 2.5f, 1));
+        r.RegisterTemplate(LevelTemplates.RoadDown, h => Road(h, "shu", "board/road/v", 0.25f, -1.125f, 1, 2.25f));
+        r.RegisterTemplate(LevelTemplates.Openings[0], h => Opening(h, "qiang", "level/opening/0", WallOffset));
+        r.RegisterTemplate(LevelTemplates.Openings[1], h => Opening(h, "enter", "level/opening/1", EntranceOffset));
+        r.RegisterTemplate(LevelTemplates.Openings[2], h => Opening(h, "export", "level/opening/2", WallOffset));
+        r.RegisterTemplate(LevelTemplates.Openings[3], h => Opening(h, "q", "level/opening/3", EntranceOffset));
+        r.RegisterTemplate(LevelTemplates.Selector, Selector);
     }
 
     /// <summary>A site: "建筑" (lot, picture, ring; scaled by the builder) and "碰撞点" with four collision points.</summary>

@@ -6,6 +6,7 @@ using Townpath.Game.content.level.items;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level;

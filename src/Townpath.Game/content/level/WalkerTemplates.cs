@@ -5,6 +5,7 @@ using Townpath.Engine.Physics;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level;
@@ -26,35 +27,35 @@ internal static class WalkerTemplates
     public static void Register(EngineHost host)
     {
         var r = host.Resources;
-        r.RegisterTemplate("level/npc", Walker);
+        r.RegisterTemplate(LevelTemplates.Walker, Walker);
         foreach (var look in Looks)
             for (var dir = 0; dir < 4; dir++)
             {
                 var (l, d) = (look, dir);
-                r.RegisterTemplate("npc/" + look + Facings[dir], h => Model(h, l, d));
+                r.RegisterTemplate(LevelTemplates.WalkerModel + look + Facings[dir], h => Model(h, l, d));
             }
-        r.RegisterTemplate("level/tar", Tile);
-        r.RegisterTemplate("level/order", h => Badge(h));
-        r.RegisterTemplate("level/ques", h => Icon(h, "ques", "level/arrow/3", 0.75f, 2));
-        r.RegisterTemplate("level/des", Description);
-        r.RegisterTemplate("level/money/pur", h => Icon(h, "pur", "ui/common/coin", 0.6f, 1));
-        r.RegisterTemplate("level/money/yi", h => Icon(h, "yi", "ui/common/heart", 0.6f, 1));
+        r.RegisterTemplate(LevelTemplates.TargetTile, Tile);
+        r.RegisterTemplate(LevelTemplates.OrderBadge, h => Badge(h));
+        r.RegisterTemplate(LevelTemplates.Question, h => Icon(h, "ques", "level/arrow/3", 0.75f, 2));
+        r.RegisterTemplate(LevelTemplates.Description, Description);
+        r.RegisterTemplate(LevelTemplates.Purse, h => Icon(h, "pur", "ui/common/coin", 0.6f, 1));
+        r.RegisterTemplate(LevelTemplates.Heart, h => Icon(h, "yi", "ui/common/heart", 0.6f, 1));
         for (var d = 0; d <= 9; d++)
         {
             var digit = d;
-            r.RegisterTemplate("level/money/font/num_0" + d, h => Icon(h, "num_0" + digit, "ui/digits/" + digit, 0.5f, 3));
+            r.RegisterTemplate(LevelTemplates.Digit + d, h => Icon(h, "num_0" + digit, "ui/digits/" + digit, 0.5f, 3));
         }
         var items = Path.Combine(r.AssetsRoot, "sprites", "icon", "item");
         if (Directory.Exists(items))
             foreach (var file in Directory.EnumerateFiles(items, "*.png"))
             {
                 var pre = Path.GetFileNameWithoutExtension(file);
-                r.RegisterTemplate("level/item/" + pre, h => Icon(h, pre, "icon/item/" + pre, 0.38f, 1));
+                r.RegisterTemplate(LevelTemplates.ItemIcon + pre, h => Icon(h, pre, "icon/item/" + pre, 0.38f, 1));
             }
         for (var type = 1; type < BoardTemplates.Buildings.Length; type++)
         {
             var id = type;
-            r.RegisterTemplate("level/smallhouse/" + BoardTemplates.Buildings[type], h => Icon(h, BoardTemplates.Buildings[id], "level/house/" + id, 0.14f, 1));
+            r.RegisterTemplate(LevelTemplates.SmallHouse + BoardTemplates.Buildings[type], h => Icon(h, BoardTemplates.Buildings[id], "level/house/" + id, 0.14f, 1));
         }
     }
 

@@ -1,5 +1,6 @@
 using Townpath.Engine.UI;
 using Townpath.Game.level.pick;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.levelpick;
 
@@ -8,7 +9,7 @@ internal static class CardPickerBuilder
 {
     public static void Build(Node panel)
     {
-        var xk = PickKit.Px(panel, "xk").Size(1920, 1080).Image(null, PickKit.Dim, raycast: true);
+        var xk = PickKit.Px(panel, "xk").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, PickKit.Dim, raycast: true);
         var card = xk.Child("底").Size(1500, 920).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         PickKit.Ribbon(card, "标题底", "标题", "选择携带的事件卡", 450, 600);
         PickKit.ScrollRow(xk, 0, -10, 1430, 680, false, "还没有事件卡，去卡池抽卡吧");

@@ -3,6 +3,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level.pick;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.levelpick;
 

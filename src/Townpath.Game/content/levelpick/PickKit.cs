@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.levelpick;
@@ -20,7 +21,7 @@ internal static class PickKit
     /// <summary>A full-screen dimmed backdrop with a button (wired by the game).</summary>
     public static Node Backdrop(Node parent, string name)
     {
-        var b = Px(parent, name).Size(1920, 1080).Image(null, Dim, raycast: true).Button();
+        var b = Px(parent, name).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Dim, raycast: true).Button();
         return b;
     }
 

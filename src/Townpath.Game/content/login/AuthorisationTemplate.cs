@@ -1,6 +1,8 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.core.ui;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.login;
 
@@ -11,7 +13,7 @@ public static class AuthorisationTemplate
 
     public static GameObject Build(EngineHost host)
     {
-        var root = Node.Template(host, "授权面板").Size(1920, 1080).With<Canvas>(c => c.SortingOrder = SortingOrder).With<AuthorisationPanel>();
+        var root = Node.Template(host, "授权面板").Size(ReferenceScreen.Width, ReferenceScreen.Height).With<Canvas>(c => c.SortingOrder = SortingOrder).With<AuthorisationPanel>();
         Widgets.Shade(root, "遮罩", 0.6f);
         var card = root.Child("卡片").At(0, -20).Size(820, 640).Image("ui/common/panel", type: ImageType.Sliced);
         card.Child("平台").At(0, 250).Size(300, 64).Image("ui/common/tab_on", type: ImageType.Sliced)

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Game.core.ui;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.login;
 

@@ -3,6 +3,8 @@ using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.login;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.login;
 
@@ -20,7 +22,7 @@ public static class LoginScene
         var canvas = new Node(SceneKit.ScreenCanvas(host, "Canvas", 0));
         canvas.Child("背景板").Stretch().Image("ui/login/bg").With<jsontogame>().With<excelload>();
         canvas.Child("标志").At(0, 372).Size(608, 240).Image("ui/logo");
-        canvas.Child("底栏").At(0, -515).Size(1920, 50).Image(null, Palette.Cream with { A = 0.8f });
+        canvas.Child("底栏").At(0, -515).Size(ReferenceScreen.Width, 50).Image(null, Palette.Cream with { A = 0.8f });
         canvas.Child("忠告").At(0, -515).Size(1800, 40)
             .Label("抵制不良游戏，拒绝盗版游戏。注意自我保护，谨防受骗上当。适度游戏益脑，沉迷游戏伤身。合理安排时间，享受健康生活。", 22, Palette.Ink);
         canvas.Child("版本").At(880, -515).Size(120, 40).Label("v1.0", 22, Palette.Ink, TextAnchor.MiddleRight);

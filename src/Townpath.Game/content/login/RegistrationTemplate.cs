@@ -1,5 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.login;
 
@@ -8,7 +10,7 @@ public static class RegistrationTemplate
 {
     public static GameObject Build(EngineHost host)
     {
-        var root = Node.Template(host, "regi").Size(1920, 1080);
+        var root = Node.Template(host, "regi").Size(ReferenceScreen.Width, ReferenceScreen.Height);
         Widgets.Shade(root, "遮罩");
         root.Child("卡片").At(0, 0).Size(880, 640).Image("ui/common/panel", type: ImageType.Sliced);
         root.Child("标题栏").At(0, 300).Size(520, 104).Image("ui/common/ribbon", type: ImageType.Sliced)

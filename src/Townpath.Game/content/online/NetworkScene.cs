@@ -7,6 +7,7 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.ui;
 using Townpath.Game.online;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.online;
 

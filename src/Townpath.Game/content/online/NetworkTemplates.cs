@@ -2,6 +2,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.online;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.online;
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.data;
 

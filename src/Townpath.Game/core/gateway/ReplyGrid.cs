@@ -1,3 +1,5 @@
+using Townpath.Contract;
+
 namespace Townpath.Game.core.gateway;
 
 /// <summary>
@@ -6,9 +8,9 @@ namespace Townpath.Game.core.gateway;
 /// </summary>
 public static class ReplyGrid
 {
-    public const string RowSeparator = "!!!";
-    public const string CellSeparator = "---";
-    public const string NameSeparator = "@@@";
+    public const string RowSeparator = GatewayProtocol.RowSeparator;
+    public const string CellSeparator = GatewayProtocol.CellSeparator;
+    public const string NameSeparator = GatewayProtocol.NameSeparator;
 
     /// <summary>The parse of a reply body (the "0row" check is the caller's).</summary>
     public static string[,] Parse(string body)

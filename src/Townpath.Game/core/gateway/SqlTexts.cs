@@ -1,13 +1,14 @@
 using System.Globalization;
+using Townpath.Contract;
 
 namespace Townpath.Game.core.gateway;
 
 /// <summary>The SQL texts and request URLs of the gateway builders, exactly as the server's catalogue expects them.</summary>
 public static class SqlTexts
 {
-    public const string Script = Townpath.Contract.GatewayProtocol.ScriptPath;
-    public const string QuerySuffix = "&zdz=all";
-    public const string EscapedSuffix = "&code=1";
+    public const string Script = GatewayProtocol.ScriptPath;
+    public const string QuerySuffix = GatewayProtocol.AllColumnsSuffix;
+    public const string EscapedSuffix = GatewayProtocol.EscapedSuffix;
 
     /// <summary>A string literal's content: each backslash and single quote preceded by a backslash.</summary>
     public static string Literal(string value) => value.Replace("\\", "\\\\").Replace("'", "\\'");
@@ -28,5 +29,5 @@ public static class SqlTexts
 
     /// <summary>Gateway address, the script, "?sql=", the encoded SQL text, then the suffix.</summary>
     public static string Url(string gatewayAddress, string sql, string suffix) =>
-        gatewayAddress.TrimEnd('/') + Script + "?sql=" + QueryEncoding.EncodeQueryValue(sql) + suffix;
+        gatewayAddress.TrimEnd('/') + Script + "?" + GatewayProtocol.SqlKey + "=" + QueryEncoding.EncodeQueryValue(sql) + suffix;
 }

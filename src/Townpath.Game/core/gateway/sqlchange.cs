@@ -1,5 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Hosting;
+using Townpath.Contract;
 
 namespace Townpath.Game.core.gateway;
 
@@ -58,7 +60,7 @@ public class sqlchange
             return null;
         }
         var body = result.Body ?? "";
-        return body == "0row" ? null : sqlcont(body);
+        return body == GatewayProtocol.NoRow ? null : sqlcont(body);
     }
 
     public string[,] sqlcont(string te) => ReplyGrid.Parse(te);

@@ -1,3 +1,5 @@
+using Townpath.Contract;
+
 namespace Townpath.Game.core.login;
 
 /// <summary>
@@ -10,7 +12,7 @@ public static class NameRule
 
     private static readonly HashSet<string> ColumnNames = new(StringComparer.OrdinalIgnoreCase)
     {
-        "id", "score", "ranking", "count(id)", "0row", "user", "power", "selflevel", "selfhave",
+        "id", "score", "ranking", "count(id)", GatewayProtocol.NoRow, "user", "power", "selflevel", "selfhave",
         "name", "pw", "coin", "arc", "target", "mail", "yd", "mbbool", "mryg", "randtimes", "qd", "openid", "fresh",
         "power_max", "power_jiange", "power_time_start",
         "level", "level_score", "level_star", "level_num", "level_starnum",
@@ -19,7 +21,5 @@ public static class NameRule
 
     public static bool IsAcceptable(string name) =>
         name.Length is > 0 and <= MaxLength && !string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl) &&
-        !name.Contains("!!!", StringComparison.Ordinal) && !name.Contains("---", StringComparison.Ordinal) &&
-        !name.Contains("@@@", StringComparison.Ordinal) && !name.EndsWith('-') && !name.EndsWith('!') &&
-        !ColumnNames.Contains(name.Trim());
+        GatewayProtocol.IsReplySafe(name) && !ColumnNames.Contains(name.Trim());
 }

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Game.core.gateway;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.login;
 

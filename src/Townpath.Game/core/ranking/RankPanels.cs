@@ -3,6 +3,7 @@ using Townpath.Engine.Core;
 using Townpath.Game.core.display;
 using Townpath.Game.core.gateway;
 using Townpath.Game.core.player;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.ranking;
 

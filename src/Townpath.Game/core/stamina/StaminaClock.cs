@@ -3,6 +3,7 @@ using System.Globalization;
 using Townpath.Engine.Core;
 using Townpath.Game.core.display;
 using Townpath.Game.core.player;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.stamina;
 

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Platform.Accounts;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.ui;
 

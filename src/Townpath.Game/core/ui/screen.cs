@@ -27,21 +27,21 @@ public class screen : Behaviour
         if (Host.Find(Backdrop) is { } backdrop && backdrop.Transform.Width > 0)
         {
             var t = backdrop.Transform;
-            t.Size = new Vector2(w, MathF.Truncate(w / 1920f * (t.Height / t.Width * 1920f)));
+            t.Size = new Vector2(w, MathF.Truncate(w / ReferenceScreen.Width * (t.Height / t.Width * ReferenceScreen.Width)));
         }
         else Host.Log.Warn($"fitscreen: no backdrop \"{Backdrop}\"");
 
         if (w / h < Wide)
         {
-            if (GetComponent<Camera>() is { } camera) camera.OrthographicSize = 1920f / w * (h / 200f);
-            var scale = w / 1920f;
+            if (GetComponent<Camera>() is { } camera) camera.OrthographicSize = ReferenceScreen.Width / w * (h / 200f);
+            var scale = w / ReferenceScreen.Width;
             SetScale(ParentCanvas("Canvasjianzhu/背景板"), scale);
             SetScale(Host.Find("Canvaspick")?.GetComponent<Canvas>(), scale);
             SetScale(ParentCanvas("Canvas/背景板"), scale);
         }
         else
         {
-            var scale = h / 1080f;
+            var scale = h / ReferenceScreen.Height;
             SetScale(ParentCanvas("Canvas/背景板"), scale);
             SetScale(ParentCanvas("Canvasjianzhu/背景板"), scale);
             SetScale(Host.Find("Canvaspick")?.GetComponent<Canvas>(), scale);

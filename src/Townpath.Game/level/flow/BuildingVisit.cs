@@ -4,6 +4,7 @@ using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
 using Townpath.Game.core.display;
 using Townpath.Game.core.records;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

@@ -3,6 +3,7 @@ using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

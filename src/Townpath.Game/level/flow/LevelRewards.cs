@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

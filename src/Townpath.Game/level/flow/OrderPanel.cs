@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.flow;
@@ -14,6 +15,9 @@ public static class OrderPanel
 {
     public const string Card = "level/fun/prob";
     public const string Tile = "level/fun/tar";
+    public const string OrderBadge = "level/fun/order";
+    public const string Question = "level/fun/ques";
+    public const string Description = "level/fun/des";
 
     /// <summary>"A:B$C_D$E" → {A, B, D, E, C}; parts that do not parse are 0.</summary>
     public static int[] npco(string token)
@@ -86,9 +90,9 @@ public static class OrderPanel
             if (ordered)
             {
                 if (tile.GetComponent<Image>() is { } img) img.Color = new Color(1, 0.83f, 0.41f, 1);
-                var order = FlowPanels.Place(host, "level/fun/order", tile.Transform, new Vector3(30, -30, -0.3f), new Vector3(0.7f, 0.7f, 1));
+                var order = FlowPanels.Place(host, OrderBadge, tile.Transform, new Vector3(30, -30, -0.3f), new Vector3(0.7f, 0.7f, 1));
                 FlowPanels.SetText(order, "Text", (j + 1).ToString(CultureInfo.InvariantCulture));
-                if (hidden) FlowPanels.Place(host, "level/fun/ques", tile.Transform, new Vector3(93, -88, -0.215f), Vector3.One);
+                if (hidden) FlowPanels.Place(host, Question, tile.Transform, new Vector3(93, -88, -0.215f), Vector3.One);
             }
             Icon(host, tile, "item", r[j, 2] != 0 ? "icon/item/" + tables.item(r[j, 2]) : null, ordered && hidden);
             Icon(host, tile, "house", r[j, 3] != 0 ? "icon/house/" + tables.jianzhu(r[j, 3]) : null, ordered && hidden);
@@ -96,7 +100,7 @@ public static class OrderPanel
         if (n == 1) return (w + 180, 1);
         if (ordered && hidden)
         {
-            var des = FlowPanels.Place(host, "level/fun/des", h, new Vector3(168, -170, -100), new Vector3(2));
+            var des = FlowPanels.Place(host, Description, h, new Vector3(168, -170, -100), new Vector3(2));
             FlowPanels.SetText(des, "Text", tables.desc);
         }
         return (w + 350, n);

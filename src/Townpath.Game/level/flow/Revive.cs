@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Game.core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

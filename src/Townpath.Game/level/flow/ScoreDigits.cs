@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 
@@ -24,7 +25,7 @@ public static class ScoreDigits
         var (b, a) = Layout(text.Length);
         for (var k = 0; k < text.Length; k++)
         {
-            var digit = FlowPanels.Place(host, "level/money/font/num_0" + text[k], font, new Vector3(b * k + a, 0, -0.1f), Vector3.One);
+            var digit = FlowPanels.Place(host, LevelTemplates.Digit + text[k], font, new Vector3(b * k + a, 0, -0.1f), Vector3.One);
             digit?.SetActive(true);
         }
     }

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Game.core.display;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

@@ -26,7 +26,7 @@ public static class ArrowItems
         var t = WantedType(id);
         if (t == old.type) return null;
         if (t == 8) t = host.Random.Range(1, 8);
-        var template = host.Resources.LoadTemplate("level/" + ArrowTypes.Templates[t]);
+        var template = host.Resources.LoadTemplate(LevelTemplates.Arrow(t));
         if (template is null)
         {
             host.Log.Error($"arrow item {id}: no template \"level/{ArrowTypes.Templates[t]}\"; the arrow stays");

@@ -5,8 +5,6 @@ namespace Townpath.Game.level.items;
 /// <summary>The opening items: 3001 entrance, 3002 exit, 3003 wall, 3004 launch entrance; any other id a wall.</summary>
 public static class OpeningItems
 {
-    /// <summary>Template names under "level/" by opening kind 0 wall, 1 entrance, 2 exit, 3 launch entrance.</summary>
-    public static readonly string[] Templates = { "qiang", "enter", "export", "q" };
 
     public static int WantedKind(int id) => id switch
     {
@@ -33,10 +31,10 @@ public static class OpeningItems
         }
         var k = WantedKind(id);
         if (k == old.type) return null;
-        var template = host.Resources.LoadTemplate("level/" + Templates[k]);
+        var template = host.Resources.LoadTemplate(LevelTemplates.Openings[k]);
         if (template is null)
         {
-            host.Log.Error($"opening item {id}: no template \"level/{Templates[k]}\"; the opening stays");
+            host.Log.Error($"opening item {id}: no template \"{LevelTemplates.Openings[k]}\"; the opening stays");
             return null;
         }
         var index = opening.GetSiblingIndex();

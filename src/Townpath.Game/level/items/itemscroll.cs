@@ -5,6 +5,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.content.level.items;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.items;

@@ -4,6 +4,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.core.display;
 using Townpath.Game.core.records;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.pick;

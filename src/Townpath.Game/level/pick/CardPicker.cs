@@ -6,6 +6,7 @@ using Townpath.Game.core.codecs;
 using Townpath.Game.core.data;
 using Townpath.Game.core.display;
 using Townpath.Game.core.records;
+using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.pick;

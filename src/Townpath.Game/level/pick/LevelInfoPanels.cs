@@ -5,6 +5,7 @@ using Townpath.Engine.UI;
 using Townpath.Game.core.codecs;
 using Townpath.Game.core.data;
 using Townpath.Game.core.records;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.pick;
 

@@ -1,6 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.level.flow;
+using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.flow;
@@ -35,7 +36,7 @@ public static class EntrancePanel
         {
             // The backdrop darkens the whole screen during the choice, whatever size its parent has.
             parent.StretchToParent = false;
-            parent.Size = new System.Numerics.Vector2(1920, 1080);
+            parent.Size = ReferenceScreen.Size;
             if (parent.GameObject.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, 117f / 255f);
         }
         _ = cx;

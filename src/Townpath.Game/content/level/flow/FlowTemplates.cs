@@ -1,5 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.flow;
@@ -13,22 +15,22 @@ public static class FlowTemplates
     public static void Register(EngineHost host)
     {
         var r = host.Resources;
-        r.RegisterTemplate("level/fun/pause", Pause);
-        r.RegisterTemplate("level/fun/account", Backdrop);
-        r.RegisterTemplate("level/fun/success", h => ResultTemplates.Build(h, "success", true));
-        r.RegisterTemplate("level/fun/fail", h => ResultTemplates.Build(h, "fail", false));
-        r.RegisterTemplate("level/fun/star/point", h => Star(h, "point", "ui/levelpick/实心"));
-        r.RegisterTemplate("level/fun/star/none", h => Star(h, "none", "ui/levelpick/空心"));
-        r.RegisterTemplate("level/fun/coin", RewardTile);
-        r.RegisterTemplate("level/fun/rankbg", ResultTemplates.RankPopup);
-        r.RegisterTemplate("level/word", TutorialTemplate.Build);
+        r.RegisterTemplate(Townpath.Game.level.flow.FlowButtons.PauseTemplate, Pause);
+        r.RegisterTemplate(Townpath.Game.level.flow.Settlement.BackdropTemplate, Backdrop);
+        r.RegisterTemplate(Townpath.Game.level.flow.SettlementOutcome.SuccessTemplate, h => ResultTemplates.Build(h, "success", true));
+        r.RegisterTemplate(Townpath.Game.level.flow.SettlementOutcome.FailTemplate, h => ResultTemplates.Build(h, "fail", false));
+        r.RegisterTemplate(Townpath.Game.level.flow.ResultPanel.StarPoint, h => Star(h, "point", "ui/levelpick/实心"));
+        r.RegisterTemplate(Townpath.Game.level.flow.ResultPanel.StarNone, h => Star(h, "none", "ui/levelpick/空心"));
+        r.RegisterTemplate(Townpath.Game.level.flow.LevelRewards.TileTemplate, RewardTile);
+        r.RegisterTemplate(Townpath.Game.level.flow.RankPopup.Template, ResultTemplates.RankPopup);
+        r.RegisterTemplate(Townpath.Game.level.flow.LevelTutorial.LayerTemplate, TutorialTemplate.Build);
         OrderTemplates.Register(host);
         if (!r.SpriteExists("newyd/jiantou")) r.RegisterSprite("newyd/jiantou", r.LoadSprite("ui/common/hand"));
     }
 
     private static GameObject Pause(EngineHost host)
     {
-        var root = Node.Template(host, "pause").Size(1920, 1080).Image(null, Palette.Shade, raycast: true).Button();
+        var root = Node.Template(host, "pause").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button();
         var card = root.Child("card").Size(620, 320).Image("ui/common/panel", type: ImageType.Sliced);
         card.Child("title").At(0, 60).Size(560, 90).Label("游戏暂停", 56, bold: true);
         card.Child("hint").At(0, -60).Size(560, 60).Label("点击任意处继续", 32, Palette.Ink);
@@ -41,7 +43,7 @@ public static class FlowTemplates
         parent.Child(name).At(x, y).Scale(0.01f).Size(w, h).Label(text, px, color, align);
 
     private static GameObject Backdrop(EngineHost host) =>
-        Node.Template(host, "account").Size(1920, 1080).Image(null, Palette.Shade, raycast: true).Button().Go;
+        Node.Template(host, "account").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button().Go;
 
     private static GameObject Star(EngineHost host, string name, string sprite) =>
         Node.Template(host, name).Size(1.2f, 1.2f).Image(sprite).Go;

@@ -1,6 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.level.flow;
+using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.flow;
@@ -17,7 +18,7 @@ public static class LevelUi
     public static GameObject Build(Transform board)
     {
         var ui = Node.Under(board, "UI");
-        var backdrop = ui.Child("关卡背景板").Size(1920, 1080).Image(null, new Color(0, 0, 0, 117f / 255f));
+        var backdrop = ui.Child("关卡背景板").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, new Color(0, 0, 0, 117f / 255f));
         var panel = backdrop.Child("Canvass");
         Choice(panel.Child("choise"));
         panel.Child("selc");

@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.level.flow;
 
@@ -9,12 +10,12 @@ public static class OrderTemplates
     public static void Register(EngineHost host)
     {
         var r = host.Resources;
-        r.RegisterTemplate("level/fun/prob", Card);
-        r.RegisterTemplate("level/fun/tar", Tile);
-        r.RegisterTemplate("level/fun/order", h => Node.Template(h, "order").Size(44, 44).Image("ui/common/badge")
+        r.RegisterTemplate(Townpath.Game.level.flow.OrderPanel.Card, Card);
+        r.RegisterTemplate(Townpath.Game.level.flow.OrderPanel.Tile, Tile);
+        r.RegisterTemplate(Townpath.Game.level.flow.OrderPanel.OrderBadge, h => Node.Template(h, "order").Size(44, 44).Image("ui/common/badge")
             .Add("Text", n => n.Size(44, 44).Label("1", 26, Palette.White, bold: true)).Go);
-        r.RegisterTemplate("level/fun/ques", h => Node.Template(h, "ques").Size(60, 60).Label("?", 54, Palette.Accent, bold: true).Go);
-        r.RegisterTemplate("level/fun/des", h => Node.Template(h, "des").Size(160, 40).Image("ui/common/panel_inner", type: ImageType.Sliced)
+        r.RegisterTemplate(Townpath.Game.level.flow.OrderPanel.Question, h => Node.Template(h, "ques").Size(60, 60).Label("?", 54, Palette.Accent, bold: true).Go);
+        r.RegisterTemplate(Townpath.Game.level.flow.OrderPanel.Description, h => Node.Template(h, "des").Size(160, 40).Image("ui/common/panel_inner", type: ImageType.Sliced)
             .Add("Text", n => n.Size(150, 36).Label("", 14, Palette.Ink)).Go);
     }
 

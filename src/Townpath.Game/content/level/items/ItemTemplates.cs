@@ -3,6 +3,7 @@ using Townpath.Engine.Physics;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
 using Townpath.Game.level.items;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.level.items;
 

@@ -1,7 +1,0 @@
-namespace Townpath.Engine.Rendering;
-
-/// <summary>Fills the engine's input state for the frame about to run.</summary>
-public interface IInputSource
-{
-    void Poll(Core.InputState state);
-}
