@@ -7,6 +7,7 @@ using Townpath.Game.content.online;
 using Townpath.Game.core;
 using Townpath.Game.online;
 using Townpath.Platform.Rooms;
+using Townpath.Platform.Testing;
 using Townpath.Server;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Testing;

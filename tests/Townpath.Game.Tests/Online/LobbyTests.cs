@@ -4,6 +4,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.online;
 using Townpath.Platform.Rooms;
+using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.Online;
 

@@ -1,6 +1,8 @@
 using Townpath.Contract.Rooms;
 
-namespace Townpath.Platform.Rooms;
+using Townpath.Platform.Rooms;
+
+namespace Townpath.Platform.Testing;
 
 /// <summary>A room client of <see cref="FakeRoomService"/>; for unit tests only.</summary>
 public sealed class FakeRoomClient : RoomClientBase

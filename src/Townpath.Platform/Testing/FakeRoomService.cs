@@ -1,6 +1,8 @@
 using Townpath.Contract.Rooms;
 
-namespace Townpath.Platform.Rooms;
+using Townpath.Platform.Rooms;
+
+namespace Townpath.Platform.Testing;
 
 /// <summary>
 /// An in-process stand-in of the room service for unit tests: connections, the player count (plus
