@@ -38,7 +38,7 @@ public sealed class OnlineWindowTests(WindowFixture window) : IAsyncLifetime
 
     private EngineHost Client(IRoomClient rooms, int id)
     {
-        var host = new EngineHost(new HostOptions
+        var host = HeadlessDefaults.NewHost(new HostOptions
         {
             Backend = window.Backend, Http = _http, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), RandomSeed = id,
         });

@@ -57,9 +57,10 @@ public class GameManager : Behaviour, IRoomListener
     protected override void Update()
     {
         if (ok != 0 || myText?.Text != MineReady || otherText?.Text != OtherReady) return;
-        seenter_network.Instance(Host)?.FOK();
-        yzb = true;
         ok = 1;
+        // A refused confirmation (too few own entrances) starts nothing: no clock, no spawning, no charge.
+        if (seenter_network.Instance(Host)?.FOK() != true) return;
+        yzb = true;
         if (Net_level_init.Instance(Host) is { } level) level.IsStart = true;
         foreach (var a in Host.FindObjectsOfType<level.arrow>()) a.AddArrowListener();
     }
@@ -108,6 +109,12 @@ public class GameManager : Behaviour, IRoomListener
             return false;
         }
         if (entry != Mine) return false;
+        if (myText?.Text == MineReady)
+        {
+            // After ready the own claims are locked: the other board may already be starting with them.
+            t.IsOn = true;
+            return false;
+        }
         Send(RoomCalls.ChangeToggleBeEveryone, RpcTarget.All, RpcArgs.Of(key));
         Send(RoomCalls.ToggleValueChangeOff, RpcTarget.Others, RpcArgs.Of(key));
         return true;

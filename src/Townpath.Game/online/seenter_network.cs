@@ -88,13 +88,14 @@ public class seenter_network : Behaviour
     }
 
     /// <summary>The start on this client: claimed choosers become entrances of their owners, the stamina is charged, play runs.</summary>
-    public void FOK()
+    /// <returns>False when the start was refused (no controller, or fewer own entrances than needed).</returns>
+    public bool FOK()
     {
-        if (js is null || Manager is not { } m) return;
+        if (js is null || Manager is not { } m) return false;
         if (count < need)
         {
             FlowPanels.SetText(Choice, "error", seenter.NotEnough);
-            return;
+            return false;
         }
         foreach (var t in Choosers())
         {
@@ -111,6 +112,7 @@ public class seenter_network : Behaviour
         for (var k = 1; k >= 0; k--)
             if (k < Transform.ChildCount) Host.Destroy(Transform.GetChild(k).GameObject);
         Host.Time.TimeScale = 1;
+        return true;
     }
 
     public void FRE()

@@ -97,6 +97,13 @@ public sealed class ClaimAndReadyTests : OnlineServer
         Assert.Equal(GameManager.MineReady, a.Mine);
         Assert.All(a.Manager.toggles, t => Assert.False(t.Interactable));
         Assert.Equal(0, a.Manager.ok);
+
+        // After ready "重选" releases nothing: the other board keeps the same owners.
+        a.H.Click("Canvas/背景板/UI/关卡背景板/Canvass/choise/RE");
+        OnlineClient.Settle(a, b);
+        Assert.Equal(need, a.Panel.count);
+        Assert.Equal(need, b.Manager.togglesDic.Values.Count(v => v == GameManager.Others));
+        Assert.True(a.Panel.sfxw);
     }
 
     [Theory]
