@@ -41,6 +41,7 @@ internal static class RoomEndpoints
             await next(context).ConfigureAwait(false);
         }));
         app.MapGroup(RoomProtocol.HubPath).MapHub<RoomHub>("", o => o.Transports = HttpTransportType.WebSockets | HttpTransportType.LongPolling);
-        app.Lifetime.ApplicationStopping.Register(() => app.Services.GetRequiredService<RoomSilo>().DisposeAsync().AsTask().GetAwaiter().GetResult());
+        // After the server has stopped, when the hub's connections (and their leaves) are done.
+        app.Lifetime.ApplicationStopped.Register(() => app.Services.GetRequiredService<RoomSilo>().DisposeAsync().AsTask().GetAwaiter().GetResult());
     }
 }

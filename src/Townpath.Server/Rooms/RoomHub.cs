@@ -37,7 +37,15 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
         if (c is null) return;
         using (c)
         {
-            if (c.Room is { } room) await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
+            try
+            {
+                if (c.Room is { } room) await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is OrleansException or ObjectDisposedException)
+            {
+                // The room service is stopping with the server: the room goes with it.
+                log.LogInformation("leave at disconnect not run: {Error}", e.GetType().Name);
+            }
         }
         Counts.Changed();
     }
