@@ -23,7 +23,7 @@ public static class GameApp
         catch (Exception e) when (e is ArgumentException or FormatException)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --level N --window WxH");
+            Console.Error.WriteLine("options: --server URL --headless --frames N --screenshot PATH --scene NAME --seed N --level N --window WxH --report-start");
             return 2;
         }
 
@@ -52,27 +52,36 @@ public static class GameApp
         }
         var clock = new SystemClock();
         var log = new FileLog(paths.LogFile, clock);
+        // The embedded server starts on the thread pool while this thread opens the window.
+        // A scene started directly plays as the development account, which only a development server has.
+        var starting = settings.Server is null
+            ? EmbeddedServer.StartAsync(new ServerOptions
+            {
+                DataDirectory = Path.Combine(paths.DataDirectory, launch.Scene is null ? "server" : "server-dev"),
+                Development = launch.Scene is not null,
+                MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+            })
+            : null;
         EmbeddedServer? server = null;
         try
         {
-            string gateway;
-            if (settings.Server is null)
-            {
-                // A scene started directly plays as the development account, which only a development server has.
-                server = await EmbeddedServer.StartAsync(new ServerOptions
+            using var backend = launch.Headless
+                ? (IBackend)new NullBackend()
+                : new RaylibBackend(new RaylibBackendOptions
                 {
-                    DataDirectory = Path.Combine(paths.DataDirectory, launch.Scene is null ? "server" : "server-dev"),
-                    Development = launch.Scene is not null,
-                    MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
-                }).ConfigureAwait(false);
+                    Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log,
+                    // A screenshot is of the 1920×1080 reference frame, which only the off-screen frame holds.
+                    DrawToWindow = launch.Screenshot is null,
+                });
+            string gateway;
+            if (starting is not null)
+            {
+                // Blocking keeps the rest of start-up (and every GL call) on the thread that opened the window.
+                server = starting.GetAwaiter().GetResult();
                 gateway = server.BaseAddress.ToString();
                 log.Info($"embedded server at {gateway}");
             }
-            else gateway = settings.Server.EndsWith('/') ? settings.Server : settings.Server + "/";
-
-            using var backend = launch.Headless
-                ? (IBackend)new NullBackend()
-                : new RaylibBackend(new RaylibBackendOptions { Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log });
+            else gateway = settings.Server!.EndsWith('/') ? settings.Server : settings.Server + "/";
             var store = new FileSettingsStore(paths.SettingsFile, log);
             var cookies = new CookieContainer();
             using var accountHttp = new HttpClient(new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true, UseProxy = false });
@@ -104,8 +113,19 @@ public static class GameApp
         }
         finally
         {
+            if (server is null && starting is not null)
+            {
+                try { server = await starting.ConfigureAwait(false); }
+                catch (Exception e) { log.Warn($"embedded server did not start: {e.Message}"); }
+            }
             if (server is not null) await server.DisposeAsync().ConfigureAwait(false);
         }
+    }
+
+    private static void ReportStart()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Console.WriteLine(FormattableString.Invariant($"first frame {(DateTime.Now - started).TotalMilliseconds:F0} ms after process start"));
     }
 
     private static void RunFrames(EngineHost host, IBackend backend, LaunchOptions launch)
@@ -116,7 +136,10 @@ public static class GameApp
             return;
         }
         for (var i = 0; i < launch.Frames && !backend.CloseRequested && !host.App.QuitRequested; i++)
+        {
             host.Step(backend.HasWindow ? backend.NextFrameDelta() : 1f / 60f);
+            if (i == 0 && launch.ReportStart) ReportStart();
+        }
         if (launch.Screenshot is not null && backend is RaylibBackend raylib)
         {
             host.Rendering.Render();

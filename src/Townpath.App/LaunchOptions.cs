@@ -23,6 +23,9 @@ public sealed class LaunchOptions
     /// <summary>Level id given to the global object of the first scene.</summary>
     public int? Level { get; private set; }
 
+    /// <summary>Print the time from process start to the end of the first drawn frame (the cold-start benchmark reads it).</summary>
+    public bool ReportStart { get; private set; }
+
     public int WindowWidth { get; private set; } = 1280;
 
     public int WindowHeight { get; private set; } = 720;
@@ -37,6 +40,7 @@ public sealed class LaunchOptions
             {
                 case "--server": o.Server = Next(); break;
                 case "--headless": o.Headless = true; break;
+                case "--report-start": o.ReportStart = true; break;
                 case "--frames": o.Frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--scene": o.Scene = Next(); break;

@@ -5,7 +5,8 @@ namespace Townpath.Engine.Raylib;
 /// <summary>Nested clip rectangles in reference pixels (x, y = top-left); each push intersects with the current clip.</summary>
 public sealed class ClipStack
 {
-    private static readonly Rect Full = new(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    /// <summary>The whole reference frame.</summary>
+    public static readonly Rect Full = new(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
     private readonly Stack<Rect> _rects = new();
 
     public int Depth => _rects.Count;

@@ -46,7 +46,7 @@ public sealed class RaylibBackend : IBackend
             Rlgl.DisableBackfaceCulling();
 
             _text = new TextSystem(options.RegularFontPath, options.BoldFontPath, Log);
-            _renderer = new RaylibRenderer(_text, () => Letterbox, Log);
+            _renderer = new RaylibRenderer(_text, () => Letterbox, Log) { DrawsToWindow = options.DrawToWindow };
             _input = new RaylibInput(() => Letterbox);
             _audio = new RaylibAudio(Log, options.EnableAudio);
             Clipboard = new RaylibClipboard();
@@ -90,7 +90,7 @@ public sealed class RaylibBackend : IBackend
         return Native.GetFrameTime();
     }
 
-    /// <summary>The last drawn reference frame (1920×1080, not the letterboxed window).</summary>
+    /// <summary>The last drawn reference frame (1920×1080, not the letterboxed window); needs drawing off-screen (<see cref="RaylibBackendOptions.DrawToWindow"/> off).</summary>
     public FramePixels CaptureFrame() => _renderer.CaptureFrame();
 
     /// <summary>Saves the last drawn reference frame as a PNG.</summary>

@@ -20,6 +20,12 @@ public sealed class RaylibBackendOptions
     /// <summary>Bold face; missing: bold runs use the regular face.</summary>
     public string? BoldFontPath { get; init; } = DefaultFontPath("NotoSansSC-Bold.ttf");
 
+    /// <summary>
+    /// Draw at the window's own size (default). Off: draw the 1920×1080 reference frame off-screen and present it scaled,
+    /// so that <see cref="RaylibBackend.CaptureFrame"/> reads reference pixels (window tests, screenshots).
+    /// </summary>
+    public bool DrawToWindow { get; init; } = true;
+
     /// <summary>Opens the window hidden (tests, benchmarks): the reference frame is still drawn and readable.</summary>
     public bool Hidden { get; init; }
 

@@ -9,13 +9,17 @@ using Rect = Townpath.Engine.Core.Rect;
 namespace Townpath.Engine.Raylib;
 
 /// <summary>
-/// Draws the 1920×1080 reference frame into a render texture between <see cref="BeginFrame"/> and
-/// <see cref="EndFrame"/>, then presents it letterboxed into the window. The frame stays readable until the next BeginFrame.
+/// Draws one frame between <see cref="BeginFrame"/> and <see cref="EndFrame"/> in 1920×1080 reference pixels.
+/// By default it draws straight into the window at the window's own size: a 2D camera maps the reference onto the
+/// letterboxed area, and a scissor keeps drawing off the bars. With <see cref="DrawsToWindow"/> off it draws into a
+/// reference-sized render texture that is then presented scaled; that frame stays readable until the next
+/// BeginFrame (tests and screenshots read reference pixels).
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
-    private readonly GpuRenderTexture _frame = new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    private GpuRenderTexture? _frame;
+    private Letterbox _box;
     private readonly ClipStack _clips = new();
     private readonly TextureStore _textures;
     private readonly TextSystem _text;
@@ -37,16 +41,66 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public bool InFrame => _inFrame;
 
+    /// <summary>Draw at the window's size (default) rather than into the reference-sized frame; set between frames.</summary>
+    public bool DrawsToWindow
+    {
+        get => _drawsToWindow;
+        set
+        {
+            if (_inFrame) throw new InvalidOperationException("switch the drawing target between frames");
+            _drawsToWindow = value;
+        }
+    }
+
+    private bool _drawsToWindow = true;
+
+    /// <summary>Read the window's pixels at the end of the next frame drawn to the window (see <see cref="LastWindowCapture"/>).</summary>
+    public bool CaptureNextWindowFrame { get; set; }
+
+    /// <summary>The window's pixels (its own size, row 0 at the top) as of the last frame drawn while capture was asked for.</summary>
+    public FramePixels? LastWindowCapture { get; private set; }
+
+    /// <summary>Textured and filled quads drawn in the last finished frame (text not counted), for benchmarks.</summary>
+    public int LastFrameQuads { get; private set; }
+
+    /// <summary>Mean area in reference px² of those quads.</summary>
+    public double LastFrameMeanQuadArea { get; private set; }
+
+    private int _quads;
+    private double _quadArea;
+
+    private void CountQuad(ReadOnlySpan<Vector2> q)
+    {
+        _quads++;
+        _quadArea += MathF.Abs((q[2].X - q[0].X) * (q[3].Y - q[1].Y) - (q[3].X - q[1].X) * (q[2].Y - q[0].Y)) / 2;
+    }
+
     public void BeginFrame(Color clear)
     {
         if (_inFrame) throw new InvalidOperationException("BeginFrame called twice without EndFrame");
         _text.FlushPending();
-        _frame.Begin();
-        Native.ClearBackground(ColorBytes.ToRaylib(clear));
+        if (_drawsToWindow)
+        {
+            _box = _letterbox();
+            Native.BeginDrawing();
+            Native.ClearBackground(Raylib_cs.Color.Black);
+            // The scissor limits the clear (and every draw) to the letterboxed reference area.
+            ApplyScissor(ClipStack.Full);
+            Native.ClearBackground(ColorBytes.ToRaylib(clear));
+            Native.BeginMode2D(new Camera2D(new Vector2(_box.OffsetX, _box.OffsetY), Vector2.Zero, 0, _box.Scale));
+        }
+        else
+        {
+            _box = new Letterbox(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, 1, 0, 0);
+            (_frame ??= new GpuRenderTexture(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight)).Begin();
+            Native.ClearBackground(ColorBytes.ToRaylib(clear));
+        }
         // Alpha accumulates as "over", so the frame stays opaque where it was cleared opaque.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Native.BeginBlendMode(BlendMode.CustomSeparate);
         _clips.Clear();
+        _quads = 0;
+        _quadArea = 0;
         _inFrame = true;
     }
 
@@ -54,6 +108,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         RequireFrame();
         if (quad.Length != 4) throw new ArgumentException("a quad has four corners", nameof(quad));
+        CountQuad(quad);
         var gpu = _textures.Resolve(texture);
         var handle = gpu.Handle;
         var src = gpu.IsPlaceholder ? new Rectangle(0, 0, 1, 1) : new Rectangle(source.X, source.Y, source.Width, source.Height);
@@ -74,6 +129,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         RequireFrame();
         if (quad.Length != 4) throw new ArgumentException("a quad has four corners", nameof(quad));
+        CountQuad(quad);
         var shapes = Native.GetShapesTexture();
         var r = Native.GetShapesTextureRectangle();
         var uv = new Vector2((r.X + r.Width / 2) / shapes.Width, (r.Y + r.Height / 2) / shapes.Height);
@@ -118,7 +174,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         RequireFrame();
         if (!_clips.Pop()) WarnUnbalancedClip("PopClip without PushClip");
-        if (_clips.Depth == 0) Native.EndScissorMode();
+        if (_clips.Depth == 0 && !_drawsToWindow) Native.EndScissorMode();
         else ApplyScissor(_clips.Current);
     }
 
@@ -129,20 +185,53 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             WarnUnbalancedClip($"{_clips.Depth} clip(s) still pushed at EndFrame");
             _clips.Clear();
-            Native.EndScissorMode();
+            if (!_drawsToWindow) Native.EndScissorMode();
         }
         Native.EndBlendMode();
-        _frame.End();
         _inFrame = false;
+        LastFrameQuads = _quads;
+        LastFrameMeanQuadArea = _quads == 0 ? 0 : _quadArea / _quads;
+        if (_drawsToWindow)
+        {
+            Native.EndMode2D();
+            Native.EndScissorMode();
+            if (CaptureNextWindowFrame)
+            {
+                CaptureNextWindowFrame = false;
+                LastWindowCapture = ReadWindow();
+            }
+            Native.EndDrawing();
+            PresentCount++;
+            return;
+        }
+        _frame!.End();
         Present();
+    }
+
+    private static unsafe FramePixels ReadWindow()
+    {
+        var image = Native.LoadImageFromScreen();
+        try
+        {
+            Native.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            return new FramePixels(image.Width, image.Height, rgba);
+        }
+        finally { Native.UnloadImage(image); }
     }
 
     /// <summary>Shows the last drawn frame again and pumps window events (used when a frame drew nothing).</summary>
     internal void Present()
     {
+        if (_frame is null && PresentCount > 0)
+        {
+            // Frames go straight to the window: the last one stays on screen; only the window's events are read.
+            Native.PollInputEvents();
+            return;
+        }
         Native.BeginDrawing();
         Native.ClearBackground(Raylib_cs.Color.Black);
-        _frame.DrawTo(_letterbox().Destination);
+        if (_frame is not null && !_drawsToWindow) _frame.DrawTo(_letterbox().Destination);
         Native.EndDrawing();
         PresentCount++;
     }
@@ -151,6 +240,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public FramePixels CaptureFrame()
     {
         if (_inFrame) throw new InvalidOperationException("capture the frame after EndFrame");
+        if (_frame is null || _drawsToWindow) throw new InvalidOperationException("frames are drawn to the window; set DrawsToWindow off to read reference pixels");
         return _frame.ReadPixels();
     }
 
@@ -172,10 +262,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void ApplyScissor(Rect clip)
+    /// <summary>Clips to a rectangle of reference pixels, mapped to the target's pixels (raylib flips y for either target).</summary>
+    private void ApplyScissor(Rect clip)
     {
-        var (x, y, w, h) = ClipStack.ToPixels(clip);
-        // Inside texture mode raylib flips y for the framebuffer; these are top-left reference pixels.
+        var b = _box;
+        var (x, y, w, h) = ClipStack.ToPixels(new Rect(clip.X * b.Scale + b.OffsetX, clip.Y * b.Scale + b.OffsetY, clip.Width * b.Scale, clip.Height * b.Scale));
         Native.BeginScissorMode(x, y, w, h);
     }
 
@@ -194,6 +285,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        _frame.Dispose();
+        _frame?.Dispose();
     }
 }

@@ -18,9 +18,12 @@ internal static class ServerApp
         });
 
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
-        // Hosting and routing would log request lines, and with them the query string (it carries passwords).
+        // Hosting and routing log a line or two per request; the gateway logs its own.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Logging.AddFilter("Orleans", LogLevel.Warning);
+        options.ConfigureLogging?.Invoke(builder.Logging);
+        // Whatever is logged, at any level, reaches the providers without query strings (they carry passwords).
+        Logging.QueryRedaction.WrapProviders(builder.Services);
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
@@ -32,6 +35,13 @@ internal static class ServerApp
 
         options.Accounts.ApplyConfiguration(builder.Configuration.GetSection("Accounts"));
         options.Rooms.ApplyConfiguration(builder.Configuration.GetSection("Rooms"));
+        if (options.RefuseDevelopmentCredentials && !options.Development && options.Accounts.UsesDevelopmentCredentials)
+        {
+            throw new InvalidOperationException(
+                "the account service's built-in development client credentials are refused: set Accounts:ClientId and " +
+                "Accounts:ClientToken (e.g. Accounts__ClientId, Accounts__ClientToken) or start with --dev");
+        }
+
         var store = CreateStore(options);
         await store.InitializeAsync(ct).ConfigureAwait(false);
         var passwords = new AccountPasswords(options.PasswordIterations);
@@ -40,11 +50,10 @@ internal static class ServerApp
             await DevelopmentAccount.EnsureAsync(store, passwords, options, ct).ConfigureAwait(false);
         }
 
-        var sessions = new SessionStore(options.Clock, options.SessionIdleLimit);
+        var sessions = new SessionStore(options);
         var openIds = new VerifiedOpenIds(sessions);
-        var services = new GatewayServices(store, sessions, openIds, passwords,
-            new LoginRateLimiter(options.Clock, options.LoginFailureWindow, options.LoginFailuresPerAddress, options.LoginFailuresPerAccount),
-            options,
+        var limits = new LoginLimits(options);
+        var services = new GatewayServices(store, sessions, openIds, passwords, limits, options,
             options.Database == "sqlite" ? new RankIndexes(store) : null);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(store);
@@ -54,10 +63,18 @@ internal static class ServerApp
         builder.Services.AddSingleton(new StatementCatalogue(StatementCatalogue.Game(), options.MaxLevelTable));
         builder.Services.AddSingleton<GatewayEndpoint>();
         builder.Services.AddSingleton(new AccessTokenStore(options.Clock, options.Accounts));
+        builder.Services.AddSingleton(limits);
+        builder.Services.AddSingleton<Sweeper>();
+        builder.Services.AddHostedService(sp => sp.GetRequiredService<Sweeper>());
         builder.Services.AddSingleton<AccountEndpoints>();
         RoomEndpoints.AddServices(builder.Services, options.Rooms);
 
         var app = builder.Build();
+        app.Use((context, next) =>
+        {
+            context.Response.Headers.CacheControl = "no-store";
+            return next(context);
+        });
         app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         GatewayEndpoint.Map(app);
         PrivacyPage.Map(app);
@@ -67,9 +84,9 @@ internal static class ServerApp
         return app;
     }
 
-    private static IGameStore CreateStore(ServerOptions options) => options.Database switch
+    internal static IGameStore CreateStore(ServerOptions options) => options.Database switch
     {
         "mysql" => new MySqlGameStore(options.MySqlConnectionString!),
-        _ => new SqliteGameStore(options.DataDirectory),
+        _ => new SqliteGameStore(options.DataDirectory, options.StoreBusyTimeout),
     };
 }

@@ -11,6 +11,15 @@ public sealed class ServerOptions
 
     public string? MySqlConnectionString { get; set; }
 
+    /// <summary>Environment variable holding the MySQL password when the connection string has none.</summary>
+    public const string MySqlPasswordVariable = "TOWNPATH_MYSQL_PASSWORD";
+
+    /// <summary>
+    /// Set by the standalone program: refuse to start with the built-in development client credentials of the
+    /// account service unless <see cref="Development"/> is on.
+    /// </summary>
+    public bool RefuseDevelopmentCredentials { get; set; }
+
     /// <summary>Development mode: the development account exists and requests without a player session act as it.</summary>
     public bool Development { get; set; }
 
@@ -29,6 +38,19 @@ public sealed class ServerOptions
 
     public TimeSpan SessionIdleLimit { get; set; } = TimeSpan.FromDays(7);
 
+    /// <summary>Idle limit of a session without a player (it carries only a verified open id until the platform login).</summary>
+    public TimeSpan AnonymousSessionIdleLimit { get; set; } = TimeSpan.FromMinutes(30);
+
+    /// <summary>Most sessions one player holds at once.</summary>
+    public int SessionsPerAccount { get; set; } = 8;
+
+    /// <summary>How often expired sessions, access tokens and limit windows are dropped.</summary>
+    public TimeSpan SweepInterval { get; set; } = TimeSpan.FromMinutes(1);
+
+    public TimeSpan RegistrationWindow { get; set; } = TimeSpan.FromHours(1);
+
+    public int RegistrationsPerAddress { get; set; } = 30;
+
     public TimeSpan LoginFailureWindow { get; set; } = TimeSpan.FromMinutes(5);
 
     public int LoginFailuresPerAddress { get; set; } = 20;
@@ -40,6 +62,12 @@ public sealed class ServerOptions
 
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
+    /// <summary>How long a statement waits for a lock of the store before it fails.</summary>
+    public TimeSpan StoreBusyTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Adds logging providers of the host (tests capture the log with it).</summary>
+    internal Action<ILoggingBuilder>? ConfigureLogging { get; set; }
+
     /// <summary>The account-service stand-in ("/account/"); also read from the "Accounts" configuration section.</summary>
     public Accounts.AccountServiceOptions Accounts { get; set; } = new();
 
@@ -47,12 +75,16 @@ public sealed class ServerOptions
     public Rooms.RoomOptions Rooms { get; set; } = new();
 
     /// <summary>
-    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--room-capacity N" and "--dev" from <paramref name="args"/>;
-    /// returns the remaining arguments (such as "--urls") for the host.
+    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--mysql-password-file FILE", "--room-capacity N" and "--dev"
+    /// from <paramref name="args"/>; returns the remaining arguments (such as "--urls") for the host. A MySQL
+    /// password missing from the connection string is read from the file, else from <see cref="MySqlPasswordVariable"/>
+    /// in <paramref name="environment"/>.
     /// </summary>
-    public static (ServerOptions Options, string[] HostArgs) FromArgs(string[] args)
+    public static (ServerOptions Options, string[] HostArgs) FromArgs(string[] args, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         var options = new ServerOptions();
+        string? passwordFile = null;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
@@ -70,6 +102,9 @@ public sealed class ServerOptions
                     break;
                 case "--room-capacity":
                     options.Rooms.Capacity = int.Parse(Next(), System.Globalization.CultureInfo.InvariantCulture);
+                    break;
+                case "--mysql-password-file":
+                    passwordFile = Next();
                     break;
                 case "--dev":
                     options.Development = true;
@@ -90,6 +125,26 @@ public sealed class ServerOptions
             throw new ArgumentException("--db mysql needs --mysql CONNSTRING");
         }
 
+        if (options.Database == "mysql")
+        {
+            options.MySqlConnectionString = WithPassword(options.MySqlConnectionString!, passwordFile, environment(MySqlPasswordVariable));
+        }
+
         return (options, rest.ToArray());
+    }
+
+    private static string WithPassword(string connectionString, string? passwordFile, string? fromEnvironment)
+    {
+        var builder = new MySqlConnector.MySqlConnectionStringBuilder(connectionString);
+        if (passwordFile is not null)
+        {
+            builder.Password = File.ReadAllText(passwordFile).TrimEnd('\r', '\n');
+        }
+        else if (string.IsNullOrEmpty(builder.Password) && !string.IsNullOrEmpty(fromEnvironment))
+        {
+            builder.Password = fromEnvironment;
+        }
+
+        return builder.ConnectionString;
     }
 }

@@ -1,6 +1,9 @@
 // Benchmarks: `dotnet run -c Release --project tests/Townpath.Benchmarks -- <name>`.
 switch (args.FirstOrDefault())
 {
+    case "all":
+        await Townpath.Benchmarks.Report.AllBenchmarks.RunAsync(args[1..]);
+        break;
     case "server-rank":
         await Townpath.Benchmarks.Server.RankBenchmark.RunAsync();
         break;
@@ -21,16 +24,22 @@ switch (args.FirstOrDefault())
     case "level-solve":
         Townpath.Benchmarks.LevelFlow.LevelSolveBenchmark.Run(args[1..]);
         break;
+    case "cold-start-raw":
+        Townpath.Benchmarks.Rendering.ColdStartBenchmark.RunRaw();
+        break;
     case "cold-start":
         Townpath.Benchmarks.Rendering.ColdStartBenchmark.Run(args[1..]);
         break;
     case "level-sim":
         Townpath.Benchmarks.Level.LevelSimBenchmark.Run(args[1..]);
         break;
+    case "micro":
+        Townpath.Benchmarks.Micro.MicroBenchmarks.Run(args[1..]);
+        break;
     case "level-fps":
         Townpath.Benchmarks.Level.LevelFpsBenchmark.Run(args[1..]);
         break;
     default:
-        Console.WriteLine("benchmarks: engine-frame, server-rank, server-gateway [seconds], server-rooms [rooms,rooms,...] [seconds], draw-throughput, cold-start, level-sim [seconds], level-fps [seconds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: all [folder], micro [filter], engine-frame, server-rank, server-gateway [seconds], server-rooms [rooms,rooms,...] [seconds], draw-throughput, cold-start [--app DIR] [--rounds N], level-sim [steps] [rounds] [walkers], level-fps [seconds] [rounds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
         break;
 }

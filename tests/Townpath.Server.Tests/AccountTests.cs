@@ -36,7 +36,7 @@ public sealed class AccountTests : IAsyncLifetime
         using var b = _server.NewClient();
         await a.Register("hash1", "same-password");
         await b.Register("hash2", "same-password");
-        var stored = ReadColumn("SELECT pw FROM user ORDER BY id");
+        var stored = await _server.StoreColumnAsync("SELECT pw FROM `user` ORDER BY id");
         Assert.Equal(2, stored.Count);
         Assert.DoesNotContain(stored, s => s.Contains("same-password"));
         Assert.NotEqual(stored[0], stored[1]);
@@ -54,12 +54,22 @@ public sealed class AccountTests : IAsyncLifetime
     [InlineData("count(id)")]
     [InlineData("endsindash-")]
     [InlineData("012345678901234567890123456789012")]
+    [InlineData("a\u0000b")]
+    [InlineData("a\nb")]
+    [InlineData("a\u200Bb")]
+    [InlineData("a\u200Db")]
+    [InlineData("\uFEFFname1")]
+    [InlineData("abc\u202Egpj")]
+    [InlineData("a\u2066b\u2069")]
+    [InlineData("a\u200Fb")]
+    [InlineData("a\u00ADb")]
+    [InlineData("a\u2028b")]
     public async Task RegistrationRefusesNamesThatBreakTheReply(string name)
     {
         using var client = _server.NewClient();
         var reply = await client.Query($"insert into `user`(name,pw,arc,target,mail) values({Lit(name)},'secret1','1','1','0')");
         Assert.Equal(new Reply(400, "0row"), reply);
-        Assert.Empty(ReadColumn("SELECT name FROM user"));
+        Assert.Empty(await _server.StoreColumnAsync("SELECT name FROM `user`"));
     }
 
     [Fact]
@@ -98,22 +108,6 @@ public sealed class AccountTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task FailedLoginsAreLimitedPerAccount()
-    {
-        using var owner = _server.NewClient();
-        var id = await owner.Register("victim", "secret1");
-        using var attacker = _server.NewClient();
-        for (var i = 0; i < _server.Options.LoginFailuresPerAccount; i++)
-        {
-            Assert.Equal(new Reply(200, "0row"), await attacker.Login("victim", "guess" + i));
-        }
-
-        Assert.Equal(429, (await attacker.Login("victim", "secret1")).Status);
-        Assert.Equal(429, (await attacker.Login("VICTIM", "secret1")).Status);
-        Assert.Equal(200, (await attacker.Login(id.ToString(), "secret1")).Status);
-    }
-
-    [Fact]
     public async Task PlatformLookupOnlyForTheOpenIdVerifiedForThisSession()
     {
         const string openId = "oid-7f3a9c";
@@ -129,6 +123,18 @@ public sealed class AccountTests : IAsyncLifetime
         VerifyOpenId(later, openId);
         Assert.Equal(new Reply(200, $"id@@@{id}---name@@@平台玩家"), await later.Query($"SELECT * FROM `user` WHERE `pw` = '{openId}'"));
         Assert.Equal(200, (await later.Query(Read("selfhave", id))).Status);
+
+        // The open id is no password: without the verified session the account stays shut.
+        foreach (var account in new[] { "平台玩家", id.ToString() })
+        {
+            using var guesser = _server.NewClient();
+            Assert.Equal(new Reply(200, "0row"), await guesser.Login(account, openId));
+            VerifyOpenId(guesser, "oid-other");
+            Assert.Equal(new Reply(200, "0row"), await guesser.Login(account, openId));
+        }
+
+        var hash = (await _server.StoreColumnAsync("SELECT pw FROM `user`")).Single();
+        Assert.False(new AccountPasswords(1000).Verify(hash, openId));
 
         using var thief = _server.NewClient();
         VerifyOpenId(thief, "oid-thief");
@@ -148,21 +154,5 @@ public sealed class AccountTests : IAsyncLifetime
 
         var session = openIds.MarkVerified(context, openId);
         client.Cookies.Add(_server.Server.BaseAddress, new System.Net.Cookie(SessionCookie.Name, session.Id));
-    }
-
-    private List<string> ReadColumn(string sql)
-    {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_server.DataDirectory, "townpath.db")};Pooling=False");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        var values = new List<string>();
-        while (reader.Read())
-        {
-            values.Add(reader.GetString(0));
-        }
-
-        return values;
     }
 }

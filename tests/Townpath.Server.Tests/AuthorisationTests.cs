@@ -62,7 +62,7 @@ public sealed class AuthorisationTests : IAsyncLifetime
     [MemberData(nameof(AllEntries))]
     public async Task NoReplyCarriesAPasswordOrAnotherPlayersMail(string entry)
     {
-        var hashes = await StoredHashes();
+        var hashes = await _server.StoreColumnAsync("SELECT pw FROM `user`");
         foreach (var who in new[] { _idA, _idB })
         {
             var reply = await _a.Send(CatalogueSamples.Fill(entry, _idA, who), CatalogueSamples.Suffix(entry));
@@ -76,21 +76,5 @@ public sealed class AuthorisationTests : IAsyncLifetime
                 Assert.DoesNotContain($"MAIL-OF-{_idA}", reply.Body);
             }
         }
-    }
-
-    private async Task<List<string>> StoredHashes()
-    {
-        await using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_server.DataDirectory, "townpath.db")};Pooling=False");
-        await db.OpenAsync();
-        await using var command = db.CreateCommand();
-        command.CommandText = "SELECT pw FROM user";
-        await using var reader = await command.ExecuteReaderAsync();
-        var hashes = new List<string>();
-        while (await reader.ReadAsync())
-        {
-            hashes.Add(reader.GetString(0));
-        }
-
-        return hashes;
     }
 }

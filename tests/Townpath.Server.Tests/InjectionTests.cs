@@ -34,6 +34,11 @@ public sealed class InjectionTests : RegisteredPlayerTest
     [InlineData("a@@@b")]
     [InlineData("ends-")]
     [InlineData("ends!")]
+    [InlineData("a\u0000b")]
+    [InlineData("a\nb")]
+    [InlineData("\t")]
+    [InlineData("a\u007Fb")]
+    [InlineData("a\u0085b")]
     public async Task ValuesThatWouldBreakTheReplyAreRefused(string value)
     {
         Assert.Equal(new Reply(400, "0row"), await Client.Update(Set("user", "yd", value, Id)));

@@ -1,6 +1,8 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.UI;
+using Townpath.Game.content.core;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.core;
 using Townpath.Game.level.pick;
@@ -10,7 +12,7 @@ using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
-/// <summary>The level grid and the information panel of a level drawn through the Raylib backend, against the embedded server.</summary>
+/// <summary>The level grid, the information panel of a level and the function bar's achievement panel drawn through the Raylib backend, against the embedded server.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
 {
@@ -46,15 +48,7 @@ public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
     {
         window.Run(() =>
         {
-            var host = HeadlessDefaults.NewHost(new HostOptions
-            {
-                Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
-                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-            });
-            GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
-            LevelPickScene.Register(host);
-            host.Scenes.LoadNow(LevelPickScene.Name);
-            host.Step(1f / 60f);
+            var host = Open();
             var g = GlobalObject.Find(host)!;
             g.setlevel("level", 1, 1);
             g.setlevel("level_star", 1, 2);
@@ -74,6 +68,60 @@ public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
             var (dr, dg, db, _) = panel.GetPixel(40, 540);
             var (br, bg, bb, _) = grid.GetPixel(40, 540);
             Assert.True(dr + dg + db < (br + bg + bb) * 0.7, "the backdrop should dim the town");
+        });
+    }
+
+    /// <summary>A window host on the embedded server with scene "levelpick" loaded and one frame run.</summary>
+    private EngineHost Open()
+    {
+        var host = HeadlessDefaults.NewHost(new HostOptions
+        {
+            Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+        });
+        GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
+        CoreContent.Register(host);
+        LevelPickScene.Register(host);
+        host.Scenes.LoadNow(LevelPickScene.Name);
+        host.Step(1f / 60f);
+        return host;
+    }
+
+    private static void Press(EngineHost host, string path) => host.Find(path)!.GetComponent<Button>()!.OnClick.Invoke();
+
+    private static int Sum(FramePixels f, int x, int y)
+    {
+        var (r, g, b, _) = f.GetPixel(x, y);
+        return r + g + b;
+    }
+
+    [WindowFact]
+    public void TheAchievementPanelCoversTheMapAndTheClaimPopupShowsItsTiles()
+    {
+        window.Run(() =>
+        {
+            var host = Open();
+            var g = GlobalObject.Find(host)!;
+            g.updatesql("selflevel", ("level", "1,1,1"), false);
+            g.updatesql("user", ("coin", "2000"), false);
+            g.updatesql("user", ("arc", "1"), false);
+            host.DontDestroyOnLoad(g.GameObject);
+            host.Scenes.LoadNow(LevelPickScene.Name);
+
+            var map = Capture(host, "levelpick-bar.png");
+            Press(host, "Canvas/背景板/功能面板/arch");
+            Press(host, "Canvas/背景板/成就任务面板/btn/btnac");
+            var panel = Capture(host, "levelpick-achievements.png");
+            Assert.True(Sum(panel, 30, 540) < Sum(map, 30, 540) * 0.8, "the panel's backdrop dims the map");
+            Assert.True(Sum(panel, 960, 1000) > 600, "the panel's cream card fills the lower centre");
+
+            var card = host.Find("Canvas/背景板/成就任务面板/Sac/V/C")!.Transform.GetChild(0);
+            card.Find("get")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+            var popup = Capture(host, "levelpick-claim.png");
+            Assert.NotNull(host.Find("Canvas/背景板/成就任务面板/get"));
+            Assert.Equal(2, host.Find("Canvas/背景板/成就任务面板/get/get/award/S/V/C")!.Transform.ChildCount); // 小有积蓄: stamina and a prop
+            var (r, gr, b, _) = popup.GetPixel(860, 340); // the first of two centred tiles: stamina's red heart
+            Assert.True(r > 200 && gr < 150 && b < 150, $"the first tile's icon is drawn, got ({r}, {gr}, {b})");
         });
     }
 }

@@ -57,6 +57,7 @@ public sealed class WindowFixture : IDisposable
         {
             Title = "Townpath window tests",
             Hidden = true,
+            DrawToWindow = false,
             VSync = false,
             TargetFps = 0,
             EnableAudio = false,

@@ -50,6 +50,7 @@ internal static class Program
         IconArt.Run(sink, tables);
         CardArt.Run(sink);
         UiKitArt.Run(sink);
+        MenuArt.Run(sink);
         ControlArt.Run(sink);
         DigitArt.Run(sink);
         SceneArt.Run(sink);

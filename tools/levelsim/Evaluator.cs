@@ -39,6 +39,22 @@ public sealed class Evaluator : IDisposable
             return run.Play(plan, stopAtThreeStars);
         });
 
+    /// <summary>Plays <paramref name="plan"/> as a tape (set-up only, nothing touched in play) with host seed <paramref name="seed"/>.</summary>
+    public Task<RunResult> PlayTape(LevelKey key, Plan plan, int seed, float frameDelta) =>
+        Slot(folder =>
+        {
+            using var run = new LevelRun(key, seed, folder, frameDelta);
+            return run.Play(plan with { Seed = seed });
+        });
+
+    /// <summary>Plays <paramref name="plan"/>'s opening choice and set-up, then the policy, at <paramref name="frameDelta"/> with host seed <paramref name="seed"/>.</summary>
+    public Task<RunResult> PlayPolicy(LevelKey key, Plan plan, int seed, float frameDelta) =>
+        Slot(folder =>
+        {
+            using var run = new LevelRun(key, seed, folder, frameDelta);
+            return run.Play(plan with { Seed = seed }, stopAtThreeStars: false, policy: true);
+        });
+
     public Task<LevelBoard> Board(LevelKey key, int seed) =>
         Slot(folder =>
         {

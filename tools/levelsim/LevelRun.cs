@@ -71,7 +71,7 @@ public sealed class LevelRun : IDisposable
     }
 
     /// <summary>Plays <paramref name="plan"/> to the settlement; with <paramref name="stopAtThreeStars"/> it stops once three stars stand.</summary>
-    public RunResult Play(Plan plan, bool stopAtThreeStars = false)
+    public RunResult Play(Plan plan, bool stopAtThreeStars = false, bool policy = false)
     {
         var l = Level;
         if (l is null || l.refused is not null) return Fail(l?.refused ?? "no level controller");
@@ -93,7 +93,7 @@ public sealed class LevelRun : IDisposable
         if (H.TimeScale == 0) return Fail("play did not start");
         var tap = Tap(l, plan);
         if (tap is not null) return Fail(tap);
-        return Run(l, stopAtThreeStars);
+        return Run(l, stopAtThreeStars, policy ? new Policy(H, l) : null);
     }
 
     private string? Tap(level_init l, Plan plan)
@@ -122,7 +122,7 @@ public sealed class LevelRun : IDisposable
         }
     }
 
-    private RunResult Run(level_init l, bool stopAtThreeStars)
+    private RunResult Run(level_init l, bool stopAtThreeStars, Policy? policy)
     {
         var limit = (int)((Math.Max(l.t_time, 0) + 30) / _frameDelta) + Frames;
         while (Host.Find(Backdrop) is null)
@@ -130,6 +130,11 @@ public sealed class LevelRun : IDisposable
             if (stopAtThreeStars && l.level_state == 1 && l.level_star == 3) return Result(l, true, 3);
             if (Frames > limit) return Fail("no settlement before the clock should have run out");
             if (H.TimeScale == 0) return Fail("the game paused with no settlement");
+            if (policy is not null)
+            {
+                Frames += policy.Act();
+                if (Host.Find(Backdrop) is not null) break;
+            }
             H.Step();
             Frames++;
         }

@@ -1,3 +1,4 @@
+using Spectre.Console;
 using System.Diagnostics;
 using System.Globalization;
 using Townpath.LevelSim;
@@ -10,6 +11,7 @@ ThreadPool.SetMinThreads(threads + 4, threads + 4);
 var folder = SourceFolder();
 var planPath = Path.Combine(folder, "plans.json");
 var reportPath = Path.Combine(folder, "report.md");
+var plansReportPath = Path.Combine(folder, "plans.md");
 var book = PlanBook.Load(planPath);
 var levels = LevelCatalog.All();
 if (Option("--only") is { } only)
@@ -35,6 +37,15 @@ switch (command)
         break;
     case "replay":
         await ReplayAndReport(searchCost: false);
+        break;
+    case "prove":
+        await Prove();
+        break;
+    case "report":
+        // Re-rates the last proof against the goals of the tables as built (after tune_goals.py and gen_tables.py).
+        var last = ProofFile.Load(Path.Combine(folder, "proof.json"));
+        var previousCost = File.Exists(reportPath) ? File.ReadAllLines(reportPath).LastOrDefault(l => l.StartsWith("Last proof:", StringComparison.Ordinal)) : null;
+        WriteReport(last, previousCost ?? "");
         break;
     default:
         Console.WriteLine("levelsim search [--stale] [--only level:5,daily:3] [--evals N] [--threads N] | replay [--threads N] | shots --only level:9 [--no-plan] [--out DIR]");
@@ -90,7 +101,7 @@ async Task ReplayAndReport(bool searchCost)
     var replayCost = $"Replay: {played} levels to their settlement in {wall.TotalSeconds:0.0} s wall on {threads} threads = " +
                      $"{played / wall.TotalSeconds:0.0} levels per second ({gameSeconds / wall.TotalSeconds:0} game seconds per wall second).";
     Console.WriteLine(replayCost);
-    var previous = File.Exists(reportPath) ? File.ReadAllLines(reportPath).FirstOrDefault(l => l.StartsWith("Search:", StringComparison.Ordinal)) : null;
+    var previous = File.Exists(plansReportPath) ? File.ReadAllLines(plansReportPath).FirstOrDefault(l => l.StartsWith("Search:", StringComparison.Ordinal)) : null;
     var costs = (searchCost ? searchCostText : previous ?? "") + "\n\n" + replayCost + "\n\n" + $"Machine: {Environment.ProcessorCount} logical processors.";
     // The same plans under other seeds of the host's random source (spawn intervals, confused arrows, vortices).
     var others = new Dictionary<LevelKey, int[]>();
@@ -102,9 +113,67 @@ async Task ReplayAndReport(bool searchCost)
         foreach (var o in again.Where(o => o.Result is not null))
             others[o.Level.Key] = others.TryGetValue(o.Level.Key, out var s) ? s.Append(o.Result!.Stars).ToArray() : new[] { o.Result!.Stars };
     }
-    File.WriteAllText(reportPath, Report.Build(outcomes, others, costs));
+    File.WriteAllText(plansReportPath, Report.Build(outcomes, others, costs));
     foreach (var o in outcomes.Where(o => o.Result is not { Won: true }))
         Console.WriteLine($"NOT WON: {o.Level.Key} {o.Result?.Problem ?? (o.Result is null ? "no plan" : "lost")} now [{string.Join(",", o.Result?.Now ?? Array.Empty<int>())}] target [{string.Join(",", o.Result?.Target ?? Array.Empty<int>())}]");
+}
+
+async Task Prove()
+{
+    var seedCount = int.TryParse(Option("--seeds"), out var n) ? n : 20;
+    var seeds = Enumerable.Range(1, seedCount).ToList();
+    var steps = Proof.DefaultSteps;
+    var total = levels.Count * seeds.Count * steps.Length;
+    var sw = Stopwatch.StartNew();
+    var misses = new System.Collections.Concurrent.ConcurrentDictionary<(LevelKey, string), int>();
+    var lost = new System.Collections.Concurrent.ConcurrentDictionary<LevelKey, bool>();
+    var allowed = (int)Math.Floor(seeds.Count * (1 - ProofReport.Bar) + 1e-9);
+    List<Proof.Run> runs = new();
+    await AnsiConsole.Progress()
+        .Columns(new ProgressColumn[]
+        {
+            new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(),
+            new ElapsedTimeColumn(), new RemainingTimeColumn(),
+        })
+        .StartAsync(async ctx =>
+        {
+            var task = ctx.AddTask($"{total} runs on {threads} threads", maxValue: total);
+            runs = await new Proof(evaluator).Play(levels, book, seeds, steps, args.Contains("--tape"), r =>
+            {
+                if (r.Result.Stars == 0 && misses.AddOrUpdate((r.Key, r.Step), 1, (_, v) => v + 1) > allowed) lost[r.Key] = true;
+                task.Increment(1);
+                task.Description = $"runs {task.Value:0}/{total}, levels lost so far {lost.Count}";
+            });
+        });
+    var wall = sw.Elapsed;
+    var file = new ProofFile { Seeds = seeds.Count, Steps = steps.Select(x => x.Name).ToList(), Runs = runs.Select(ProofRecord.Of).ToList() };
+    var proofPath = Path.Combine(folder, "proof.json");
+    if (Option("--only") is not null)
+    {
+        // A partial proof replaces only its own levels in proof.json.
+        var old = ProofFile.Load(proofPath);
+        var mine = levels.Select(l => l.Key).ToHashSet();
+        file.Runs = old.Runs.Where(r => !mine.Contains(r.Key)).Concat(file.Runs).ToList();
+    }
+    file.Save(proofPath);
+    var gameSeconds = runs.Sum(r => (double)r.Result.GameSeconds);
+    var cost = $"Last proof: {runs.Count} runs ({levels.Count} levels × {seeds.Count} seeds × {steps.Length} frame steps) in {wall.TotalSeconds:0} s wall " +
+               $"on {threads} threads = {runs.Count / wall.TotalSeconds:0.0} runs per second ({gameSeconds / wall.TotalSeconds:0} game seconds per wall second); " +
+               $"machine: {Environment.ProcessorCount} logical processors.";
+    WriteReport(file, cost);
+    Console.WriteLine(cost);
+}
+
+void WriteReport(ProofFile file, string cost)
+{
+    var all = LevelCatalog.All();
+    var byKey = file.Runs.GroupBy(r => r.Key).ToDictionary(g => g.Key, g => g.ToList());
+    var report = all.Where(l => byKey.ContainsKey(l.Key))
+        .Select(l => new ProofReport.Level(l, byKey[l.Key].Select(r => ProofReport.Rated(r, l)).ToList())).ToList();
+    File.WriteAllText(reportPath, ProofReport.Build(report, file.Steps, file.Seeds, cost));
+    ProofPlot.Save(report, Path.Combine(folder, "report.png"));
+    foreach (var l in report.Where(l => !l.Ships(file.Steps)))
+        Console.WriteLine($"BELOW THE BAR: {l.Info.Key} {string.Join(" ", file.Steps.Select(x => $"{x}:{l.Rate(x):P0}"))}");
 }
 
 static bool Wins(PlanEntry p) => p.Stars >= 1;

@@ -3,13 +3,13 @@ using System.Text;
 
 namespace Townpath.LevelSim;
 
-/// <summary>Writes tools/levelsim/report.md: the simulated player's best stars per level and what the runs cost.</summary>
+/// <summary>Writes tools/levelsim/plans.md: the searched plans' best stars per level and what the runs cost.</summary>
 public static class Report
 {
     public static string Build(IReadOnlyList<Replay.Outcome> outcomes, IReadOnlyDictionary<LevelKey, int[]> otherSeeds, string costs)
     {
         var s = new StringBuilder();
-        s.AppendLine("# Simulated player: best stars per level");
+        s.AppendLine("# Searched plans: best stars per level");
         s.AppendLine();
         s.AppendLine("Made by `dotnet run -c Release --project tools/levelsim -- search` (or `-- replay` to refresh it from the");
         s.AppendLine("checked-in plans). Every row is a replay of the level's plan in plans.json through the real scene,");

@@ -22,7 +22,7 @@ public static class Screenshots
     public static string Take(string folder, LevelKey key, Plan plan, string prefix)
     {
         Directory.CreateDirectory(folder);
-        using var backend = new RaylibBackend(new RaylibBackendOptions { Title = "levelsim", WindowWidth = 1920, WindowHeight = 1080, VSync = false });
+        using var backend = new RaylibBackend(new RaylibBackendOptions { Title = "levelsim", WindowWidth = 1920, WindowHeight = 1080, VSync = false, DrawToWindow = false });
         using var host = HeadlessDefaults.NewHost(new HostOptions
         {
             Backend = backend,

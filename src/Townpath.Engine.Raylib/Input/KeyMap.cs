@@ -27,4 +27,12 @@ internal static class KeyMap
         (Key.X, new[] { KeyboardKey.X }, false),
         (Key.F12, new[] { KeyboardKey.F12 }, false),
     };
+
+    /// <summary>The engine key a physical key belongs to, or null when the engine does not read it.</summary>
+    public static Key? Of(KeyboardKey physical)
+    {
+        foreach (var (key, keys, _) in Entries)
+            if (Array.IndexOf(keys, physical) >= 0) return key;
+        return null;
+    }
 }

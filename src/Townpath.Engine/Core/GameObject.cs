@@ -55,6 +55,9 @@ public sealed class GameObject : EngineObject
 
     internal int CreationIndex { get; set; }
 
+    /// <summary>Colliders of this object taking part in the physics step; its moves are reported to the world.</summary>
+    internal int LiveColliders;
+
     public IReadOnlyList<Component> Components => _components;
 
     public bool CompareTag(string tag) => Tag == tag;

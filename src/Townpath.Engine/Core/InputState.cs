@@ -8,7 +8,7 @@ namespace Townpath.Engine.Core;
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> _pressed = new();
+    private readonly Dictionary<Key, int> _pressed = new();
     private readonly HashSet<Key> _held = new();
 
     public Vector2 PointerPosition { get; set; }
@@ -31,7 +31,10 @@ public sealed class InputState
 
     public bool ShiftHeld => _held.Contains(Key.Shift);
 
-    public bool KeyPressed(Key key) => _pressed.Contains(key);
+    public bool KeyPressed(Key key) => _pressed.ContainsKey(key);
+
+    /// <summary>How many times <paramref name="key"/> was pressed (or repeated) this frame; quick presses all count.</summary>
+    public int KeyPresses(Key key) => _pressed.GetValueOrDefault(key);
 
     public bool KeyHeld(Key key) => _held.Contains(key);
 
@@ -45,10 +48,14 @@ public sealed class InputState
         _pressed.Clear();
     }
 
-    public void SetPointerButton(bool down)
+    /// <summary>
+    /// The pointer button's state at the poll. <paramref name="pressedWithin"/>: the backend saw a press during the
+    /// frame, so a press and release that both fell between two polls still give both edges (a click).
+    /// </summary>
+    public void SetPointerButton(bool down, bool pressedWithin = false)
     {
-        if (down && !PointerHeld) PointerPressedThisFrame = true;
-        if (!down && PointerHeld) PointerReleasedThisFrame = true;
+        if (!PointerHeld && (down || pressedWithin)) PointerPressedThisFrame = true;
+        if (!down && (PointerHeld || pressedWithin)) PointerReleasedThisFrame = true;
         PointerHeld = down;
     }
 
@@ -58,11 +65,12 @@ public sealed class InputState
     {
         if (down)
         {
-            if (_held.Add(key)) _pressed.Add(key);
+            // A press the backend already queued this frame is not counted twice.
+            if (_held.Add(key) && !_pressed.ContainsKey(key)) PressKey(key);
         }
         else _held.Remove(key);
     }
 
-    /// <summary>A key press edge without holding (for repeats from the backend).</summary>
-    public void PressKey(Key key) => _pressed.Add(key);
+    /// <summary>One key press edge without holding (queued presses and repeats from the backend); each call counts.</summary>
+    public void PressKey(Key key) => _pressed[key] = _pressed.GetValueOrDefault(key) + 1;
 }

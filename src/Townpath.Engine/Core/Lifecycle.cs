@@ -37,6 +37,7 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component c)
     {
         var go = c.GameObject;
+        _host.HierarchyVersion++;
         if (c is not Behaviour b || Suspended || go.IsTemplate || !go.ActiveInHierarchy) return;
         CallAwake(b);
         if (b.Enabled && go.ActiveInHierarchy && !b.IsDestroyed) CallEnable(b);
@@ -45,6 +46,7 @@ internal sealed class Lifecycle
     /// <summary>Recomputes active-in-hierarchy below <paramref name="go"/> and sends the callbacks for what changed.</summary>
     public void RefreshActivation(GameObject go)
     {
+        _host.HierarchyVersion++;
         var changed = new List<GameObject>();
         var parentActive = go.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
         Walk(go, parentActive, changed);
@@ -87,6 +89,7 @@ internal sealed class Lifecycle
 
     public void BehaviourEnabledChanged(Behaviour b)
     {
+        _host.HierarchyVersion++;
         var go = b.GameObject;
         if (Suspended || go.IsTemplate || !go.ActiveInHierarchy || !b.AwakeCalled) return;
         if (b.Enabled && !b.EnableCalled) CallEnable(b);
@@ -180,13 +183,18 @@ internal sealed class Lifecycle
     public void Destroy(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        _host.HierarchyVersion++;
         switch (target)
         {
             case GameObject go:
                 foreach (var node in go.Transform.DepthFirst().ToArray())
                 {
                     node.IsDestroyed = true;
-                    foreach (var c in node.Components) c.IsDestroyed = true;
+                    foreach (var c in node.Components)
+                    {
+                        c.IsDestroyed = true;
+                        _host.Physics.ComponentDestroyed(c);
+                    }
                     _host.Routines.StopForObject(node);
                 }
                 break;
@@ -195,6 +203,7 @@ internal sealed class Lifecycle
                 return;
             case Component c:
                 c.IsDestroyed = true;
+                _host.Physics.ComponentDestroyed(c);
                 if (c is Behaviour b) _host.Routines.StopAllOf(b);
                 break;
         }
@@ -237,6 +246,7 @@ internal sealed class Lifecycle
 
     private void RemoveComponent(Component c)
     {
+        _host.HierarchyVersion++;
         if (c is Behaviour b) FinalCallbacks(b);
         c.GameObjectInternal?.RemoveComponentNow(c);
     }

@@ -16,6 +16,8 @@ public sealed class Transform : Component
     private Vector2 _pivot = new(0.5f, 0.5f);
     private Matrix3x2 _world = Matrix3x2.Identity;
     private bool _dirty = true;
+    private Matrix3x2 _inverse = Matrix3x2.Identity;
+    private bool _inverseCurrent;
 
     public Transform? Parent { get; private set; }
 
@@ -99,12 +101,26 @@ public sealed class Transform : Component
             {
                 _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 _dirty = false;
+                _inverseCurrent = false;
             }
             return _world;
         }
     }
 
-    public Matrix3x2 WorldToLocal => Matrix3x2.Invert(LocalToWorld, out var inv) ? inv : Matrix3x2.Identity;
+    /// <summary>World-to-local matrix, kept until the placement changes (identity when the placement is singular).</summary>
+    public Matrix3x2 WorldToLocal
+    {
+        get
+        {
+            var world = LocalToWorld;
+            if (!_inverseCurrent)
+            {
+                _inverse = Matrix3x2.Invert(world, out var inv) ? inv : Matrix3x2.Identity;
+                _inverseCurrent = true;
+            }
+            return _inverse;
+        }
+    }
 
     public Vector3 Position
     {
@@ -189,6 +205,7 @@ public sealed class Transform : Component
             GameObject.Host.SetRootSiblingIndex(GameObject, index);
             return;
         }
+        GameObject.Host.HierarchyVersion++;
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -216,6 +233,7 @@ public sealed class Transform : Component
         var host = GameObject.Host;
         if (Parent is null) host.RemoveRoot(GameObject);
         else Parent._children.Remove(this);
+        host.HierarchyVersion++;
         Parent = parent;
         if (parent is null) host.AddRoot(GameObject, host.RealmForNewRoot(GameObject));
         else
@@ -238,12 +256,17 @@ public sealed class Transform : Component
 
     internal void AttachChildRaw(Transform child)
     {
+        if (GameObjectInternal is { } go) go.Host.HierarchyVersion++;
         child.Parent = this;
         _children.Add(child);
         child.MarkDirty();
     }
 
-    internal void RemoveChildRaw(Transform child) => _children.Remove(child);
+    internal void RemoveChildRaw(Transform child)
+    {
+        if (GameObjectInternal is { } go) go.Host.HierarchyVersion++;
+        _children.Remove(child);
+    }
 
     internal void SetLocalRaw(Vector3 position, Vector3 scale, float eulerZ, Vector2 size, Vector2 pivot, bool stretch, Vector2 sizeDelta)
     {
@@ -261,6 +284,7 @@ public sealed class Transform : Component
     {
         if (_dirty) return;
         _dirty = true;
+        if (GameObjectInternal is { LiveColliders: > 0 } go) go.Host.Physics.TransformMoved(go);
         foreach (var c in _children) c.MarkDirty();
     }
 

@@ -218,14 +218,22 @@ public sealed class EngineHost : IDisposable
 
     internal int NextCreationIndex() => ++_creationIndex;
 
+    /// <summary>
+    /// Changes whenever an object is created, destroyed, removed, re-parented, re-ordered, activated or deactivated,
+    /// or a component is added, destroyed, enabled or disabled: what pointer hits and draw lists are built from.
+    /// </summary>
+    internal int HierarchyVersion;
+
     internal void AddRoot(GameObject go, ObjectRealm realm)
     {
         go.Realm = realm;
         RootList(realm).Add(go);
+        HierarchyVersion++;
     }
 
     internal void RemoveRoot(GameObject go)
     {
+        HierarchyVersion++;
         if (!_kept.Remove(go) && !_templates.Remove(go)) Scenes.ActiveScene.RootList.Remove(go);
     }
 
@@ -240,6 +248,7 @@ public sealed class EngineHost : IDisposable
 
     internal void SetRootSiblingIndex(GameObject go, int index)
     {
+        HierarchyVersion++;
         var list = RootList(go.Realm);
         list.Remove(go);
         list.Insert(Math.Clamp(index, 0, list.Count), go);

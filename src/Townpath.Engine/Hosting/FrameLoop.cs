@@ -16,6 +16,8 @@ namespace Townpath.Engine.Hosting;
 /// 4. destroyed objects get their last callbacks and leave their parents;
 /// 5. draw (skipped headless);
 /// 6. a scene load asked for during the frame runs (so a loading panel shown this frame was drawn).
+/// The pointer raycast of step 1 runs only when the pointer, a button or the hierarchy changed, and reuses the
+/// sorted draw list of the previous frame's draw when nothing ran since.
 /// </summary>
 internal static class FrameLoop
 {
@@ -29,11 +31,12 @@ internal static class FrameLoop
         time.UnscaledTimeAsDouble += delta;
         time.TimeAsDouble += time.ScaledFrameDelta;
 
-        host.SyncContext.Drain(e => host.Log.Error($"posted continuation threw: {e}"));
+        if (host.SyncContext.Drain(e => host.Log.Error($"posted continuation threw: {e}")) > 0) host.Rendering.ContentMayHaveChanged();
         host.RunFramePumps();
         host.Input.BeginFrame();
         host.Backend.Input.Poll(host.Input);
         host.Events.Process();
+        host.Rendering.ContentMayHaveChanged();
         host.Lifecycle.RunPendingStarts();
 
         host.FixedAccumulator += time.ScaledFrameDelta;

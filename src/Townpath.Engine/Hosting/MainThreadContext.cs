@@ -31,13 +31,17 @@ public sealed class MainThreadContext : SynchronizationContext
     public int Pending => _queue.Count;
 
     /// <summary>Runs what was posted so far (not what those callbacks post in turn).</summary>
-    internal void Drain(Action<Exception> onError)
+    /// <summary>Runs the continuations queued so far; returns how many ran.</summary>
+    internal int Drain(Action<Exception> onError)
     {
         var n = _queue.Count;
+        var ran = 0;
         while (n-- > 0 && _queue.TryDequeue(out var item))
         {
+            ran++;
             try { item.Item1(item.Item2); }
             catch (Exception e) { onError(e); }
         }
+        return ran;
     }
 }

@@ -10,7 +10,7 @@ internal static class BodyTree
     /// Adds the body's world move of this step to each carried collider and makes <paramref name="body"/> their step
     /// body, except below a descendant that has a body of its own (those still move along).
     /// </summary>
-    public static void MarkMoved(Transform t, Rigidbody2D body, Vector2 delta, bool own = true)
+    public static void MarkMoved(Transform t, Rigidbody2D body, Vector2 delta, long step, bool own = true)
     {
         var components = t.GameObject.Components;
         if (own && !ReferenceEquals(t, body.Transform))
@@ -20,10 +20,12 @@ internal static class BodyTree
         {
             if (components[i] is not Collider2D c) continue;
             c.BodyDelta += delta;
-            if (own) c.StepBody = body;
+            if (!own) continue;
+            c.StepBody = body;
+            c.StepBodyStamp = step;
         }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) MarkMoved(children[i], body, delta, own);
+        for (var i = 0; i < children.Count; i++) MarkMoved(children[i], body, delta, step, own);
     }
 
     public static void MarkTeleported(Transform t)

@@ -11,7 +11,11 @@ public sealed class CircleCollider2D : Collider2D
     public float Radius
     {
         get => _radius;
-        set => _radius = MathF.Max(0, value);
+        set
+        {
+            _radius = MathF.Max(0, value);
+            ShapeChanged();
+        }
     }
 
     /// <summary>Radius in world units.</summary>

@@ -13,13 +13,29 @@ public abstract class Collider2D : Behaviour
     private protected Collider2D() { }
 
     /// <summary>A trigger reports contacts with every collider; two non-triggers never report.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set { _isTrigger = value; ShapeChanged(); }
+    }
 
     /// <summary>Seen by spatial queries (pointer hits, overlap tests) but never part of a contact.</summary>
-    public bool QueryOnly { get; set; }
+    public bool QueryOnly
+    {
+        get => _queryOnly;
+        set { _queryOnly = value; ShapeChanged(); }
+    }
 
     /// <summary>Centre of the shape in the object's local space (scaled and rotated with it).</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set { _offset = value; ShapeChanged(); }
+    }
+
+    private bool _isTrigger;
+    private bool _queryOnly;
+    private Vector2 _offset;
 
     /// <summary>World-space axis-aligned bounds of the shape as placed now.</summary>
     public Rect Bounds => ComputeShape().Bounds;
@@ -50,6 +66,19 @@ public abstract class Collider2D : Behaviour
     internal bool TeleportRequested;
     internal Vector2 BodyDelta;
     internal Rigidbody2D? StepBody;
+    internal long StepBodyStamp;
+    /// <summary>Slot in the world's per-collider arrays and broad-phase grid while live, -1 otherwise.</summary>
+    internal int Handle = -1;
+    /// <summary>Queued to be placed and tested again at the next step (moved, changed, joined).</summary>
+    internal bool Dirty;
+    /// <summary>Slots (in the world's contact book) of the contacts this collider is part of.</summary>
+    internal List<int>? ContactSlots;
+
+    /// <summary>Tells the world that the shape or the filters changed, so the collider is tested again.</summary>
+    private protected void ShapeChanged()
+    {
+        if (PhysicsId != 0) Host.Physics.MarkDirty(this);
+    }
 
     internal abstract ColliderShape ComputeShape();
 
@@ -64,6 +93,10 @@ public abstract class Collider2D : Behaviour
         HasLastCenter = TeleportRequested = false;
         LastCenter = BodyDelta = Vector2.Zero;
         StepBody = null;
+        StepBodyStamp = 0;
+        Handle = -1;
+        Dirty = false;
+        ContactSlots = null;
     }
 
     private protected Vector2 WorldCenter => Transform.TransformPoint(Offset);

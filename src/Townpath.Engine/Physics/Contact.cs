@@ -11,4 +11,5 @@ internal struct Contact
     public int IdA;
     public int IdB;
     public long Stamp;
+    public long Key;
 }

@@ -11,29 +11,35 @@ namespace Townpath.Engine.Physics;
 /// 1. colliders enabled or disabled since the last step join or leave (a leaving collider's contacts end, and only
 ///    the other side is told); destroyed colliders leave here;
 /// 2. bodies move (pending MovePosition, else velocity);
-/// 3. every collider is compared with where it was at the end of the last step and is swept along that move,
-///    unless it is new or teleported (see <see cref="TeleportDistance"/>);
-/// 4. pairs with at least one trigger are tested; events are collected, sorted by when they happen within the
-///    step (exits before enters at the same moment) and only then delivered.
+/// 3. every collider that moved, changed or joined since the last step (and every one that moved in it) is compared
+///    with where it was at the end of the last step and is swept along that move, unless it is new or teleported
+///    (see <see cref="TeleportDistance"/>); the broad-phase grid is kept between steps and updated for those only;
+/// 4. pairs with at least one trigger and at least one such collider are tested; two colliders that both stayed
+///    as they were keep their state without a test. Events are collected, sorted by when they happen within the
+///    step (exits before enters at the same moment, then by pair) and only then delivered.
 /// A swept path that enters and leaves another collider within one step reports enter, then exit, in that step.
 /// Changes made by callbacks (destroy, deactivate, move, add colliders) take effect at the next step.
 /// </summary>
-public sealed class Physics2DWorld
+public sealed partial class Physics2DWorld
 {
     private readonly EngineHost _host;
     private readonly List<Collider2D> _enabled = new();
     private readonly List<(Collider2D Collider, bool Join)> _membership = new();
     private readonly List<Collider2D> _live = new();
+    private readonly List<Collider2D> _leavers = new();
+    private readonly List<Collider2D> _dirty = new();
+    private readonly List<Collider2D> _moving = new();
+    private readonly List<int> _dirtyHandles = new();
+    private readonly Stack<int> _freeHandles = new();
     private readonly List<Rigidbody2D> _bodies = new();
-    private readonly Dictionary<long, Contact> _contacts = new();
-    private readonly List<long> _endedKeys = new();
+    private readonly ContactBook _contacts = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<(int A, int B)> _pairs = new();
     private readonly SpatialGrid _grid = new();
     private readonly ContactDispatcher _dispatcher;
     private readonly ColliderQueries _queries;
     private StepEntry[] _entries = new StepEntry[64];
-    private Rect[] _swept = new Rect[64];
+    private int _handles;
     private int _nextId;
     private long _stepIndex;
 
@@ -56,15 +62,29 @@ public sealed class Physics2DWorld
     public float CellSize
     {
         get => _grid.CellSize;
-        set => _grid.CellSize = value > 0 && float.IsFinite(value) ? value : 1f;
+        set
+        {
+            _grid.CellSize = value > 0 && float.IsFinite(value) ? value : 1f;
+            foreach (var c in _live) MarkDirty(c);
+        }
     }
 
+    /// <summary>
+    /// Places and tests every collider at every step, as if nothing were kept between steps; the contacts are the
+    /// same either way, only slower. For checking the kept state.
+    /// </summary>
+    internal bool FullRebuild { get; set; }
+
     /// <summary>Treats the collider's next move as a teleport (no sweep), whatever its length.</summary>
-    public void MarkTeleported(Collider2D collider) => collider.TeleportRequested = true;
+    public void MarkTeleported(Collider2D collider)
+    {
+        collider.TeleportRequested = true;
+        if (collider.PhysicsId != 0) MarkDirty(collider);
+    }
 
     /// <summary>True when the two colliders overlapped at the end of the last step (and one of them is a trigger).</summary>
     public bool IsTouching(Collider2D a, Collider2D b) =>
-        a.PhysicsId != 0 && b.PhysicsId != 0 && _contacts.ContainsKey(PairKey(a.PhysicsId, b.PhysicsId));
+        a.PhysicsId != 0 && b.PhysicsId != 0 && _contacts.Contains(ContactBook.PairKey(a.PhysicsId, b.PhysicsId));
 
     // ---- queries: enabled colliders of active objects as placed now (not as of the last step), linear cost ---------
 
@@ -100,49 +120,6 @@ public sealed class Physics2DWorld
     /// <summary>Fills <paramref name="results"/> (cleared first) as <see cref="OverlapCircle(Vector2, float)"/> does; returns the count.</summary>
     public int OverlapCircle(Vector2 center, float radius, List<Collider2D> results) => _queries.OverlapCircle(center, radius, results);
 
-    // ---- membership (called from the components' OnEnable / OnDisable) -----------------------------------------
-
-    internal void ColliderEnabled(Collider2D c)
-    {
-        if (c.EnabledIndex < 0)
-        {
-            c.EnabledIndex = _enabled.Count;
-            _enabled.Add(c);
-        }
-        _membership.Add((c, true));
-    }
-
-    internal void ColliderDisabled(Collider2D c)
-    {
-        SwapRemove(_enabled, c.EnabledIndex, static (x, i) => x.EnabledIndex = i);
-        c.EnabledIndex = -1;
-        _membership.Add((c, false));
-    }
-
-    internal void BodyEnabled(Rigidbody2D body)
-    {
-        if (body.BodyIndex >= 0) return;
-        body.BodyIndex = _bodies.Count;
-        _bodies.Add(body);
-    }
-
-    internal void BodyDisabled(Rigidbody2D body)
-    {
-        SwapRemove(_bodies, body.BodyIndex, static (x, i) => x.BodyIndex = i);
-        body.BodyIndex = -1;
-    }
-
-    /// <summary>End of frame, after the object's last callbacks: forgets anything of its subtree still listed.</summary>
-    internal void ObjectRemoved(GameObject go)
-    {
-        foreach (var node in go.Transform.DepthFirst())
-            foreach (var component in node.Components)
-            {
-                if (component is Collider2D { EnabledIndex: >= 0 } c) ColliderDisabled(c);
-                else if (component is Rigidbody2D { BodyIndex: >= 0 } b) BodyDisabled(b);
-            }
-    }
-
     // ---- the step --------------------------------------------------------------------------------------------------
 
     /// <summary>One fixed step of <paramref name="dt"/> seconds; see the type's summary for the order.</summary>
@@ -151,27 +128,33 @@ public sealed class Physics2DWorld
         _stepIndex++;
         ApplyMembership();
         MoveBodies(dt);
+        if (FullRebuild) foreach (var c in _live) MarkDirty(c);
+        foreach (var c in _moving) MarkDirty(c);
+        _moving.Clear();
         Prepare();
-        _grid.Build(_swept.AsSpan(0, _live.Count));
-        _grid.FindPairs(_pairs);
+        _grid.FindPairs(_dirtyHandles, _pairs);
         foreach (var (a, b) in _pairs) TestPair(a, b);
         _pairs.Clear();
-        EndUnseenContacts();
+        foreach (var c in _dirty)
+        {
+            if (c.PhysicsId != 0) _contacts.EndUnseen(c, _stepIndex, _events);
+            c.Dirty = false;
+        }
+        _dirty.Clear();
+        _dirtyHandles.Clear();
         _dispatcher.Deliver(_events);
     }
 
     private void ApplyMembership()
     {
-        var left = false;
         foreach (var (c, join) in _membership)
         {
             if (join && c.PhysicsId == 0 && c.IsActiveAndEnabled && !c.GameObject.IsTemplate) Join(c);
-            else if (!join && c.PhysicsId != 0) left |= Leave(c);
+            else if (!join && c.PhysicsId != 0) Leave(c);
         }
         _membership.Clear();
-        for (var i = _live.Count - 1; i >= 0; i--)
-            if (!_live[i].IsActiveAndEnabled) left |= Leave(_live[i]);
-        if (left) EndContactsOfLeavers();
+        foreach (var c in _leavers) _contacts.EndOfLeaver(c, _events);
+        _leavers.Clear();
     }
 
     private void Join(Collider2D c)
@@ -181,30 +164,24 @@ public sealed class Physics2DWorld
         c.HasLastCenter = c.TeleportRequested = false;
         c.BodyDelta = Vector2.Zero;
         c.StepBody = null;
+        c.Handle = _freeHandles.Count > 0 ? _freeHandles.Pop() : _handles++;
+        if (_entries.Length <= c.Handle) Array.Resize(ref _entries, Math.Max(c.Handle + 1, _entries.Length * 2));
+        c.GameObject.LiveColliders++;
         _live.Add(c);
+        MarkDirty(c);
     }
 
-    private bool Leave(Collider2D c)
+    private void Leave(Collider2D c)
     {
         SwapRemove(_live, c.LiveIndex, static (x, i) => x.LiveIndex = i);
         c.LiveIndex = -1;
         c.PhysicsId = 0;
-        return true;
-    }
-
-    /// <summary>Contacts of colliders that left end now; the side still present is told, the side that left is not.</summary>
-    private void EndContactsOfLeavers()
-    {
-        foreach (var (key, contact) in _contacts)
-        {
-            var aHere = contact.A.PhysicsId == contact.IdA;
-            var bHere = contact.B.PhysicsId == contact.IdB;
-            if (aHere && bHere) continue;
-            _endedKeys.Add(key);
-            if (aHere || bHere)
-                _events.Add(new ContactEvent(-1, false, key, contact.A, contact.B, aHere ? ContactEvent.SideA : ContactEvent.SideB));
-        }
-        RemoveEndedKeys();
+        _grid.Remove(c.Handle);
+        _entries[c.Handle] = default;
+        _freeHandles.Push(c.Handle);
+        c.Handle = -1;
+        c.GameObject.LiveColliders--;
+        _leavers.Add(c);
     }
 
     private void MoveBodies(float dt)
@@ -216,22 +193,16 @@ public sealed class Physics2DWorld
             var to = body.HasMoveTarget ? body.MoveTarget : from + body.Velocity * dt;
             body.HasMoveTarget = false;
             if (to != from) body.Transform.Position = new Vector3(to, body.Transform.Position.Z);
-            BodyTree.MarkMoved(body.Transform, body, body.Position - from);
+            BodyTree.MarkMoved(body.Transform, body, body.Position - from, _stepIndex);
         }
     }
 
-    /// <summary>Places every live collider for this step: shape at its current place, the move to sweep, swept bounds.</summary>
+    /// <summary>Places every queued collider for this step: shape at its current place, the move to sweep, swept bounds.</summary>
     private void Prepare()
     {
-        var count = _live.Count;
-        if (_entries.Length < count)
+        foreach (var c in _dirty)
         {
-            Array.Resize(ref _entries, Math.Max(count, _entries.Length * 2));
-            Array.Resize(ref _swept, _entries.Length);
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var c = _live[i];
+            if (c.PhysicsId == 0) continue;
             var shape = c.ComputeShape();
             var motion = Vector2.Zero;
             if (c.HasLastCenter && !c.TeleportRequested)
@@ -246,9 +217,17 @@ public sealed class Physics2DWorld
                 var min = Vector2.Min(bounds.Min, bounds.Min - motion);
                 var max = Vector2.Max(bounds.Max, bounds.Max - motion);
                 bounds = Rect.FromMinMax(min, max);
+                if (!c.QueryOnly) _moving.Add(c);
             }
-            _entries[i] = new StepEntry(c, shape, motion, c.IsTrigger, c.StepBody);
-            _swept[i] = bounds;
+            var body = c.StepBodyStamp == _stepIndex ? c.StepBody : null;
+            _entries[c.Handle] = new StepEntry(c, shape, motion, c.IsTrigger, body);
+            // A query-only collider is never part of a contact: it stays out of the grid (its contacts end, unseen).
+            if (c.QueryOnly) _grid.Remove(c.Handle);
+            else
+            {
+                _grid.Set(c.Handle, bounds);
+                _dirtyHandles.Add(c.Handle);
+            }
             c.LastCenter = shape.Center;
             c.HasLastCenter = true;
             c.TeleportRequested = false;
@@ -269,9 +248,9 @@ public sealed class Physics2DWorld
         ref readonly var lo = ref _entries[i];
         ref readonly var hi = ref _entries[j];
         var hit = Sweep2D.Interval(lo.Shape, lo.Motion - hi.Motion, hi.Shape, out var t0, out var t1);
-        var key = PairKey(lo.Collider.PhysicsId, hi.Collider.PhysicsId);
+        var key = ContactBook.PairKey(lo.Collider.PhysicsId, hi.Collider.PhysicsId);
         var atEnd = hit && t0 < 1 && t1 > 1;
-        ref var contact = ref CollectionsMarshal.GetValueRefOrNullRef(_contacts, key);
+        ref var contact = ref _contacts.Find(key);
         if (!Unsafe.IsNullRef(ref contact))
         {
             if (atEnd)
@@ -287,31 +266,10 @@ public sealed class Physics2DWorld
         if (!hit || t0 >= 1 || t1 <= 0) return;
         _events.Add(new ContactEvent(Math.Max(t0, 0), true, key, lo.Collider, hi.Collider, ContactEvent.BothSides));
         if (atEnd)
-            _contacts[key] = new Contact { A = lo.Collider, B = hi.Collider, IdA = lo.Collider.PhysicsId, IdB = hi.Collider.PhysicsId, Stamp = _stepIndex };
+            _contacts.Add(new Contact { A = lo.Collider, B = hi.Collider, IdA = lo.Collider.PhysicsId, IdB = hi.Collider.PhysicsId, Stamp = _stepIndex, Key = key });
         else
             _events.Add(new ContactEvent(t1, false, key, lo.Collider, hi.Collider, ContactEvent.BothSides));
     }
-
-    /// <summary>Contacts no pair test confirmed this step (moved apart by teleport, no longer a trigger pair) end at its start.</summary>
-    private void EndUnseenContacts()
-    {
-        foreach (var (key, contact) in _contacts)
-        {
-            if (contact.Stamp == _stepIndex) continue;
-            _endedKeys.Add(key);
-            if (contact.Stamp != -_stepIndex)
-                _events.Add(new ContactEvent(0, false, key, contact.A, contact.B, ContactEvent.BothSides));
-        }
-        RemoveEndedKeys();
-    }
-
-    private void RemoveEndedKeys()
-    {
-        foreach (var key in _endedKeys) _contacts.Remove(key);
-        _endedKeys.Clear();
-    }
-
-    private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
     {

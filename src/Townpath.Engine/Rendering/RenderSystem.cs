@@ -9,6 +9,8 @@ namespace Townpath.Engine.Rendering;
 /// (world renderers, root canvases and nested canvases that override sorting) by sorting layer, sorting order,
 /// world z descending (farther first), then depth-first hierarchy order (kept roots, then the scene's); inside a
 /// canvas, graphics draw in hierarchy order. Screen-space root canvases are placed on the main camera first.
+/// The sorted list is built at most once per frame: the draw builds it, and the next frame's pointer raycast reuses it
+/// while nothing ran in between that could change it (no hierarchy change, no continuation).
 /// </summary>
 public sealed class RenderSystem
 {
@@ -16,6 +18,10 @@ public sealed class RenderSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<SortUnit> _units = new();
     private readonly List<Canvas> _rootCanvases = new();
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<SortUnit> _canvasUnits = new();
+    private int _sortedVersion;
+    private bool _sortedCurrent;
 
     internal RenderSystem(EngineHost host) => _host = host;
 
@@ -44,13 +50,72 @@ public sealed class RenderSystem
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>
+    /// The canvas units in draw order, for the pointer raycast: the frame's sorted list while it is current, else the
+    /// enabled canvases alone, sorted the same way, without walking the rest of the scene.
+    /// </summary>
+    internal IReadOnlyList<SortUnit> RaycastUnits()
+    {
+        if (ReuseSorted()) return _units;
+        _canvasUnits.Clear();
+        var view = MainView;
+        foreach (var canvas in _canvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            var nested = InsideCanvas(canvas.Transform.Parent);
+            if (nested && !canvas.OverrideSorting) continue;
+            if (!nested && canvas.RenderMode == CanvasRenderMode.ScreenSpace) canvas.PlaceOnView(view);
+            _canvasUnits.Add(new SortUnit(canvas.SortingLayer, canvas.SortingOrder, canvas.Transform.Position.Z, 0, null, canvas));
+        }
+        _canvasUnits.Sort(CompareCanvasUnits);
+        return _canvasUnits;
+    }
+
+    private int CompareCanvasUnits(SortUnit a, SortUnit b)
+    {
+        var c = SortUnit.Compare(a, b);
+        return c != 0 ? c : HierarchyOrder.Instance.Compare(a.Canvas, b.Canvas);
+    }
+
+    private static bool InsideCanvas(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is Canvas { IsActiveAndEnabled: true }) return true;
+        return false;
+    }
+
     /// <summary>Places every active screen-space root canvas on the main camera. Runs before raycasts and drawing.</summary>
     public void SyncCanvases()
     {
         Collect();
+        _sortedCurrent = false;
+        PlaceRootCanvases();
+    }
+
+    private void PlaceRootCanvases()
+    {
         var view = MainView;
         foreach (var canvas in _rootCanvases) canvas.PlaceOnView(view);
     }
+
+    /// <summary>True (after placing the root canvases) when the sorted list still holds: built since the last change.</summary>
+    private bool ReuseSorted()
+    {
+        if (!_sortedCurrent || _sortedVersion != _host.HierarchyVersion) return false;
+        PlaceRootCanvases();
+        return true;
+    }
+
+    /// <summary>The frame goes on to run game code (or ran continuations): the sorted list is built again when next asked for.</summary>
+    internal void ContentMayHaveChanged() => _sortedCurrent = false;
 
     /// <summary>Draws one frame through the backend's renderer; the frame loop calls it when there is a window.</summary>
     public void Render() => Render(_host.Backend.Renderer);
@@ -81,6 +146,7 @@ public sealed class RenderSystem
     /// <summary>The frame's sort units back to front, after placing screen-space canvases.</summary>
     internal IReadOnlyList<SortUnit> SortedUnits()
     {
+        if (ReuseSorted()) return _units;
         SyncCanvases();
         for (var i = 0; i < _units.Count; i++)
         {
@@ -91,8 +157,14 @@ public sealed class RenderSystem
                 : u with { Layer = u.Canvas!.SortingLayer, Order = u.Canvas.SortingOrder, Z = z };
         }
         _units.Sort(SortUnit.Compare);
+        _sortedVersion = _host.HierarchyVersion;
+        _sortedCurrent = true;
+        SortCount++;
         return _units;
     }
+
+    /// <summary>How many times the sorted list was built (for tests of the once-per-frame rule).</summary>
+    internal int SortCount { get; private set; }
 
     private void Collect()
     {

@@ -120,6 +120,14 @@ public sealed class HeadlessHost : IDisposable
         PointerUp();
     }
 
+    /// <summary>Press and release at the point within one frame (both between two polls).</summary>
+    public void Tap(Vector2 screen)
+    {
+        Input.MoveTo(screen);
+        Input.Tap();
+        Step();
+    }
+
     /// <summary>Clicks the centre of the active element at a global path.</summary>
     public void Click(string path) => Click(Find(path));
 

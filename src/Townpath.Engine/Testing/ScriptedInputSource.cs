@@ -15,6 +15,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly List<Key> _presses = new();
     private string _text = "";
     private float _wheel;
+    private bool _tap;
 
     /// <summary>Reference px, origin top-left, y down.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -39,13 +40,17 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Type(string text) => _text += text;
 
+    /// <summary>A press and its release that both fall before the next poll, as a quick click between two frames.</summary>
+    public void Tap() => _tap = true;
+
     public void Scroll(float notches) => _wheel += notches;
 
     public void Poll(InputState state)
     {
         state.PointerPosition = PointerPosition;
         state.PointerInside = PointerInside;
-        state.SetPointerButton(PointerDown);
+        state.SetPointerButton(PointerDown, _tap);
+        _tap = false;
         foreach (var key in _polledHeld.Except(_held).ToArray()) state.SetKey(key, false);
         foreach (var key in _held) state.SetKey(key, true);
         _polledHeld.Clear();

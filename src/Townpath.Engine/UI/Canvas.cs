@@ -27,8 +27,11 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
+        Host.Rendering.AddCanvas(this);
         if (IsRootCanvas) PlaceOnView(Host.Rendering.MainView);
     }
+
+    protected internal override void OnDisable() => Host.Rendering.RemoveCanvas(this);
 
     protected internal override void LateUpdate()
     {

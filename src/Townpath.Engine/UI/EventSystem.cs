@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.UI;
 
@@ -50,7 +51,7 @@ public sealed class EventSystem
     private void RaycastInto(Vector2 screen, List<RaycastResult> results, bool firstOnly)
     {
         var view = _host.Rendering.MainView;
-        GraphicRaycaster.Raycast(_host.Rendering.SortedUnits(), screen, view, results);
+        GraphicRaycaster.Raycast(_host.Rendering.RaycastUnits(), screen, view, results);
         if (WorldPicker is null || (firstOnly && results.Count > 0)) return;
         var world = view.ScreenToWorld(screen);
         foreach (var collider in WorldPicker.OverlapPoint(world))
@@ -67,10 +68,14 @@ public sealed class EventSystem
         if (go is not null) foreach (var s in go.GetComponents<Selectable>()) Guard(() => s.OnSelect());
     }
 
-    private const int HoverRefreshFrames = 6;
     private RaycastResult? _lastHit;
+    private int _raycastVersion = -1;
+    private CameraView _raycastView;
 
     private static bool IsLive(RaycastResult? r) => r is null || (!r.GameObject.IsDestroyed && r.GameObject.ActiveInHierarchy);
+
+    /// <summary>How many pointer raycasts ran (for tests of when they run).</summary>
+    internal int RaycastCount { get; private set; }
 
     /// <summary>Called once per frame after input is polled.</summary>
     internal void Process()
@@ -82,16 +87,21 @@ public sealed class EventSystem
         data.Position = pos;
         _hasPosition = true;
         data.WorldPosition = _host.Rendering.MainView.ScreenToWorld(pos);
-        // A still pointer over a still scene sees the same hit: raycast when something happened, and every few
-        // frames for content moving under a resting pointer.
-        var moved = data.Delta != Vector2.Zero || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.WheelDelta != 0;
+        // A still pointer over an unchanged hierarchy sees the same hit: raycast only when the pointer moved, a button
+        // or the wheel changed, the hierarchy changed, or the camera's view did.
+        var view = _host.Rendering.MainView;
+        var changed = data.Delta != Vector2.Zero || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.WheelDelta != 0
+                      || _raycastVersion != _host.HierarchyVersion || view != _raycastView || !IsLive(_lastHit);
         RaycastResult? hit;
-        if (moved || _pressActive || _host.Time.FrameCount % HoverRefreshFrames == 0 || !IsLive(_lastHit))
+        if (changed)
         {
             _results.Clear();
             if (input.PointerInside) RaycastInto(pos, _results, firstOnly: true);
             hit = _results.Count > 0 ? _results[0] : null;
             _lastHit = hit;
+            _raycastVersion = _host.HierarchyVersion;
+            _raycastView = view;
+            RaycastCount++;
         }
         else hit = _lastHit;
         data.PointerCurrentRaycast = hit;

@@ -27,12 +27,39 @@ internal static class GraphicRaycaster
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy || go.IsDestroyed) return;
-        if (!unitRoot && CanvasDrawer.IsSeparateUnit(go)) return;
-        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksRaycasts: false }) blocks = false;
-        if (blocks)
-            foreach (var c in go.Components)
-                if (c is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g && g.IsRaycastLocationValid(screen, view)) hits.Add(g);
-        if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask && !mask.ScreenRect(view).Contains(screen)) return;
-        foreach (var child in t.Children) Collect(child, screen, view, blocks, false, hits);
+        // One pass for what the object's components decide (the first of each kind counts, as GetComponent finds it).
+        var components = go.Components;
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        var graphics = false;
+        var canvasSeen = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Canvas canvas when !canvasSeen:
+                    canvasSeen = true;
+                    if (!unitRoot && canvas is { IsActiveAndEnabled: true, OverrideSorting: true }) return;
+                    break;
+                case CanvasGroup g:
+                    group ??= g;
+                    break;
+                case RectMask m:
+                    mask ??= m;
+                    break;
+                case Graphic:
+                    graphics = true;
+                    break;
+            }
+        }
+        if (group is { IsActiveAndEnabled: true, BlocksRaycasts: false }) blocks = false;
+        if (blocks && graphics)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g && g.IsRaycastLocationValid(screen, view)) hits.Add(g);
+        if (mask is { IsActiveAndEnabled: true } && !mask.ScreenRect(view).Contains(screen)) return;
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], screen, view, blocks, false, hits);
     }
 }

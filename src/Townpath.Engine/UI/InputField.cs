@@ -99,8 +99,8 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler
             Insert("");
         }
         if (ctrl && input.KeyPressed(Key.V)) Insert(Host.Clipboard.GetText());
-        if (input.KeyPressed(Key.Backspace)) Erase(-1);
-        if (input.KeyPressed(Key.Delete)) Erase(1);
+        for (var i = input.KeyPresses(Key.Backspace); i > 0; i--) Erase(-1);
+        for (var i = input.KeyPresses(Key.Delete); i > 0; i--) Erase(1);
         if (input.KeyPressed(Key.Left)) MoveCaret(_caret > 0 && (shift || _caret == _anchor) ? PreviousStop(_caret) : SelectionStart, shift);
         if (input.KeyPressed(Key.Right)) MoveCaret(_caret < _text.Length && (shift || _caret == _anchor) ? NextStop(_caret) : SelectionEnd, shift);
         if (input.KeyPressed(Key.Home)) MoveCaret(0, shift);

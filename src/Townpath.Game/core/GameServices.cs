@@ -20,6 +20,9 @@ public sealed class GameServices
 
     public IRewardedAdvert Advert { get; set; }
 
+    /// <summary>A message for the login scene to show when it opens (set when the session was lost).</summary>
+    public string? LoginMessage { get; set; }
+
     public static GameServices Attach(EngineHost host, GameServices services)
     {
         host.SetService(services);

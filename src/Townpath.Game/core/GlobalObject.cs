@@ -9,6 +9,7 @@ public static class GlobalObject
     public const string Tag = "game";
     public const string Name = "global";
     public const string LoginName = "global2";
+    public const string LoginScene = "login";
     public const string LoadingText = "正在加载，请稍候";
 
     /// <summary>Outside "login": the object tagged "game"; else the object named "global", which then gets the tag.</summary>
@@ -31,6 +32,20 @@ public static class GlobalObject
         var host = g.Host;
         var canvas = host.Find("Canvas")?.Transform;
         if (canvas is not null) g.StartRoutine(g.loadbjb(canvas, 10, LoadingText));
+        host.DontDestroyOnLoad(g.GameObject);
+        host.Scenes.LoadScene(scene);
+    }
+
+    /// <summary>
+    /// Leaves the scene for <paramref name="scene"/>: the loading panel under "Canvasevent" (or "Canvas"), play resumed
+    /// when it was paused, the global object kept, and the load at the end of the frame.
+    /// </summary>
+    public static void Leave(game g, string scene)
+    {
+        var host = g.Host;
+        var parent = host.Find("Canvasevent") ?? host.Find("Canvas");
+        if (host.Time.TimeScale == 0) host.Time.TimeScale = 1;
+        if (parent is not null) g.StartRoutine(g.loadbjb(parent.Transform, 10, LoadingText));
         host.DontDestroyOnLoad(g.GameObject);
         host.Scenes.LoadScene(scene);
     }

@@ -67,7 +67,7 @@ public class game : Behaviour
     private RankPanels Ranks => _ranks ??= new RankPanels(this, Access);
     private Balances Money => _balances ??= new Balances(this, Access);
 
-    private bool InLogin => Host.Scenes.ActiveScene.Name == "login";
+    private bool InLogin => Host.Scenes.ActiveScene.Name == GlobalObject.LoginScene;
 
     /// <summary>The last server request failed (no answer, a non-2xx status) or its write was refused because the column's read failed.</summary>
     public bool lastsqlfailed => Access.LastFailed;

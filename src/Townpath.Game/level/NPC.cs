@@ -141,6 +141,9 @@ public class NPC : Behaviour
                 suffix = SuffixOf(point);
                 break;
         }
+        // Centre on the arrow at every turn: a walker meets the arrow's trigger some way before its centre, and
+        // that distance grows with speed (a speed item, a speed-up arrow), so turning where it was met would put it
+        // beside the new road, where it could miss the next arrow or a building's point.
         if (!HasModel(mxt + suffix)) Centre(a, before);
         initnpc(mxt + suffix, nudge);
     }

@@ -14,10 +14,16 @@ internal sealed class AccountPasswords(int iterations)
         IterationCount = iterations,
     }));
 
+    private long _verifications;
+
+    /// <summary>Password checks run so far (the costly step the login limits bound).</summary>
+    public long Verifications => Interlocked.Read(ref _verifications);
+
     public string Hash(string password) => _hasher.HashPassword(Owner, password);
 
     public bool Verify(string hash, string password)
     {
+        Interlocked.Increment(ref _verifications);
         if (string.IsNullOrEmpty(hash))
         {
             return false;

@@ -27,6 +27,9 @@ public sealed class AccountServiceOptions
 
     public TimeSpan AccessTokenLifetime { get; set; } = TimeSpan.FromHours(2);
 
+    /// <summary>Most live access tokens of one platform account.</summary>
+    public int TokensPerAccount { get; set; } = 8;
+
     public bool UsesDevelopmentCredentials =>
         ClientId == DevelopmentClientId || ClientToken == DevelopmentClientToken;
 

@@ -8,7 +8,7 @@ internal sealed class VerifiedOpenIds(SessionStore sessions) : IVerifiedOpenIds
         var session = sessions.Find(SessionCookie.Read(context));
         if (session is null)
         {
-            session = sessions.Create(null);
+            session = sessions.Create(null, openId);
             SessionCookie.Write(context, session);
         }
 

@@ -46,8 +46,11 @@ internal sealed class GatewayEndpoint(StatementCatalogue catalogue, GatewayServi
             >= 400 => LogLevel.Warning,
             _ => LogLevel.Information,
         };
-        logger.Log(level, "gateway {Statement} player {Player} status {Status} {Elapsed:0.0} ms {Reason}",
-            name, player, result.Status, ms, result.Reason ?? "");
+        if (logger.IsEnabled(level))
+        {
+            logger.Log(level, "gateway {Statement} player {Player} status {Status} {Elapsed:0.0} ms {Reason}",
+                name, player, result.Status, ms, result.Reason ?? "");
+        }
     }
 
     private async Task<(string Name, GatewayResult Result)> RunAsync(HttpContext context, Session? session, long? player)

@@ -9,6 +9,6 @@ internal sealed record GatewayServices(
     SessionStore Sessions,
     IVerifiedOpenIds OpenIds,
     AccountPasswords Passwords,
-    LoginRateLimiter LoginLimiter,
+    LoginLimits Limits,
     ServerOptions Options,
     RankIndexes? Ranks);

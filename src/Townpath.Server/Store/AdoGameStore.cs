@@ -63,63 +63,83 @@ internal abstract class AdoGameStore : IGameStore
 
     public async Task<IReadOnlyList<object?[]>> QueryAsync(string sql, CancellationToken ct, params SqlArg[] args)
     {
-        var connection = await RentAsync(false, ct).ConfigureAwait(false);
-        var broken = false;
+        StoreConnection? connection = null;
         try
         {
-            return await ReadAsync(connection, sql, args, ct).ConfigureAwait(false);
+            connection = await RentAsync(false, ct).ConfigureAwait(false);
+            var rows = await ReadAsync(connection, sql, args, ct).ConfigureAwait(false);
+            await ReturnAsync(connection, false).ConfigureAwait(false);
+            return rows;
         }
         catch (DbException e)
         {
-            broken = true;
+            if (connection is not null)
+            {
+                await connection.DisposeAsync().ConfigureAwait(false);
+            }
+
             throw new StoreException("query failed", e);
         }
-        finally
-        {
-            await Release(connection, false, broken).ConfigureAwait(false);
-        }
     }
 
-    public async Task<T> WriteAsync<T>(Func<IStoreCommands, Task<T>> work, CancellationToken ct)
+    /// <summary>Runs <paramref name="work"/> in a transaction of its own, again from the start while the store reports a transient conflict.</summary>
+    public virtual async Task<T> WriteAsync<T>(Func<IStoreCommands, Task<T>> work, CancellationToken ct)
     {
-        var connection = await RentAsync(true, ct).ConfigureAwait(false);
-        var broken = false;
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            connection.Transaction = await connection.Connection.BeginTransactionAsync(ct).ConfigureAwait(false);
-            await using (connection.Transaction.ConfigureAwait(false))
+            StoreConnection? connection = null;
+            try
             {
-                var result = await work(new Commands(this, connection)).ConfigureAwait(false);
-                await connection.Transaction.CommitAsync(ct).ConfigureAwait(false);
+                connection = await RentAsync(true, ct).ConfigureAwait(false);
+                T result;
+                await using (var tx = await connection.Connection.BeginTransactionAsync(ct).ConfigureAwait(false))
+                {
+                    connection.Transaction = tx;
+                    result = await work(new Commands(this, connection)).ConfigureAwait(false);
+                    await tx.CommitAsync(ct).ConfigureAwait(false);
+                }
+
+                connection.Transaction = null;
+                await ReturnAsync(connection, true).ConfigureAwait(false);
                 return result;
             }
-        }
-        catch (DbException e)
-        {
-            broken = true;
-            throw new StoreException("write failed", e);
-        }
-        finally
-        {
-            connection.Transaction = null;
-            await Release(connection, true, broken).ConfigureAwait(false);
+            catch (DbException e)
+            {
+                if (connection is not null)
+                {
+                    connection.Transaction = null;
+                    await connection.DisposeAsync().ConfigureAwait(false);
+                    await ReturnAsync(null, true).ConfigureAwait(false);
+                }
+
+                if (!IsTransient(e) || attempt >= MaxWriteAttempts)
+                {
+                    throw new StoreException("write failed", e);
+                }
+            }
+            catch
+            {
+                if (connection is not null)
+                {
+                    connection.Transaction = null;
+                    await ReturnAsync(connection, true).ConfigureAwait(false);
+                }
+
+                throw;
+            }
         }
     }
+
+    /// <summary>Tries of one write while the store reports a deadlock or lock time-out.</summary>
+    protected const int MaxWriteAttempts = 5;
+
+    /// <summary>True for a conflict with a concurrent transaction after which the whole transaction may run again.</summary>
+    protected virtual bool IsTransient(DbException e) => false;
+
+    /// <summary>An insert of (id, value) into a table keyed by id that sets the value when the row exists.</summary>
+    public abstract string UpsertSql(string table, string column);
 
     public abstract ValueTask DisposeAsync();
-
-    private async ValueTask Release(StoreConnection connection, bool write, bool broken)
-    {
-        if (broken)
-        {
-            await connection.DisposeAsync().ConfigureAwait(false);
-            await ReturnAsync(null, write).ConfigureAwait(false);
-        }
-        else
-        {
-            await ReturnAsync(connection, write).ConfigureAwait(false);
-        }
-    }
 
     private static async Task<IReadOnlyList<object?[]>> ReadAsync(StoreConnection connection, string sql, SqlArg[] args, CancellationToken ct)
     {
@@ -140,13 +160,16 @@ internal abstract class AdoGameStore : IGameStore
         return rows;
     }
 
-    private sealed class Commands(AdoGameStore store, StoreConnection connection) : IStoreCommands
+    /// <summary>The statements of <paramref name="connection"/> inside its current transaction.</summary>
+    protected sealed class Commands(AdoGameStore store, StoreConnection connection) : IStoreCommands
     {
         public Task<IReadOnlyList<object?[]>> QueryAsync(string sql, CancellationToken ct, params SqlArg[] args) =>
             ReadAsync(connection, sql, args, ct);
 
         public Task<int> ExecuteAsync(string sql, CancellationToken ct, params SqlArg[] args) =>
             connection.Command(sql, args).ExecuteNonQueryAsync(ct);
+
+        public string UpsertSql(string table, string column) => store.UpsertSql(table, column);
 
         public async Task<long> LastInsertIdAsync(CancellationToken ct)
         {

@@ -3,7 +3,7 @@ using Townpath.Server.Accounts;
 
 namespace Townpath.Server.Store;
 
-/// <summary>The account of scenes started without the login scene; created only on a server in development mode.</summary>
+/// <summary>The account of scenes started without the login scene (with a few reward mails); created only on a server in development mode.</summary>
 internal static class DevelopmentAccount
 {
     public const string Name = "dev";
@@ -22,8 +22,10 @@ internal static class DevelopmentAccount
             var name = taken.Count == 0 ? Name : Name + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
             // Nobody knows this password: the account is reached through development mode, not by login.
             var hash = passwords.Hash(Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
-            await PlayerRecords.CreateAsync(c, id, name, hash, null, 0, new Dictionary<string, string>(),
-                options.Clock.GetLocalNow(), ct).ConfigureAwait(false);
+            var now = options.Clock.GetLocalNow();
+            var mail = string.Join(",", Mailbox.Entry(1, now), Mailbox.Entry(2, now.AddDays(-1)), Mailbox.Entry(3, now.AddDays(-2)));
+            await PlayerRecords.CreateAsync(c, id, name, hash, null, 0, new Dictionary<string, string> { ["mail"] = mail },
+                now, ct).ConfigureAwait(false);
             return 1;
         }, ct);
 }

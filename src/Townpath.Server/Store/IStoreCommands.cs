@@ -7,6 +7,9 @@ internal interface IStoreCommands
 
     Task<int> ExecuteAsync(string sql, CancellationToken ct, params SqlArg[] args);
 
+    /// <summary>SQL inserting (@id, @v) into <paramref name="table"/>, setting <paramref name="column"/> to @v when the row exists.</summary>
+    string UpsertSql(string table, string column);
+
     /// <summary>The id given to the row inserted last on this connection.</summary>
     Task<long> LastInsertIdAsync(CancellationToken ct);
 }

@@ -4,11 +4,33 @@ namespace Townpath.Server.Store;
 
 /// <summary>
 /// The store for a shared deployment: MySQL or MariaDB through MySqlConnector's own pool. Text columns have
-/// no defaults in the DDL (older servers refuse them); every insert of the handlers gives all values.
+/// no defaults in the DDL (older servers refuse them); every insert of the handlers gives all values. Names and
+/// open ids use a binary collation without padding, so that they compare exactly as SQLite compares them.
+/// A write that meets a deadlock or a lock time-out runs again from the start.
 /// </summary>
 internal sealed class MySqlGameStore(string connectionString) : AdoGameStore
 {
+    // Preferred first: MariaDB's and MySQL 8's binary collations without trailing-space padding.
+    private static readonly string[] ExactCollations = ["utf8mb4_nopad_bin", "utf8mb4_0900_bin", "utf8mb4_bin"];
+
+    private string _exact = "utf8mb4_bin";
+
     protected override string LastInsertIdSql => "SELECT LAST_INSERT_ID()";
+
+    public override string UpsertSql(string table, string column) =>
+        $"INSERT INTO `{table}` (id, `{column}`) VALUES (@id, @v) ON DUPLICATE KEY UPDATE `{column}` = VALUES(`{column}`)";
+
+    protected override bool IsTransient(System.Data.Common.DbException e) =>
+        e is MySqlException { ErrorCode: MySqlErrorCode.LockDeadlock or MySqlErrorCode.LockWaitTimeout };
+
+    public override async Task InitializeAsync(CancellationToken ct)
+    {
+        var available = await QueryAsync("SELECT collation_name FROM information_schema.collations WHERE character_set_name = 'utf8mb4'", ct)
+            .ConfigureAwait(false);
+        var names = available.Select(r => Convert.ToString(r[0], System.Globalization.CultureInfo.InvariantCulture)).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        _exact = ExactCollations.First(c => names.Contains(c) || c == "utf8mb4_bin");
+        await base.InitializeAsync(ct).ConfigureAwait(false);
+    }
 
     protected override async Task<StoreConnection> RentAsync(bool write, CancellationToken ct)
     {
@@ -66,6 +88,16 @@ internal sealed class MySqlGameStore(string connectionString) : AdoGameStore
                 await commands.ExecuteAsync($"ALTER TABLE `{table.Name}` ADD COLUMN {ColumnSql(column)}", ct).ConfigureAwait(false);
             }
         }
+
+        var collations = await commands.QueryAsync(
+            "SELECT column_name, collation_name FROM information_schema.columns WHERE table_schema = DATABASE() AND table_name = 'user' " +
+            "AND column_name IN ('name', 'openid')", ct).ConfigureAwait(false);
+        foreach (var row in collations.Where(r => !string.Equals(Convert.ToString(r[1], System.Globalization.CultureInfo.InvariantCulture), _exact,
+                     StringComparison.OrdinalIgnoreCase)))
+        {
+            var column = RecordSchema.User[Convert.ToString(row[0], System.Globalization.CultureInfo.InvariantCulture)!];
+            await commands.ExecuteAsync($"ALTER TABLE `user` MODIFY {ColumnSql(column)}", ct).ConfigureAwait(false);
+        }
     }
 
     public override ValueTask DisposeAsync()
@@ -74,11 +106,11 @@ internal sealed class MySqlGameStore(string connectionString) : AdoGameStore
         return ValueTask.CompletedTask;
     }
 
-    private static string ColumnSql(ColumnDef c) => c.Name switch
+    private string ColumnSql(ColumnDef c) => c.Name switch
     {
-        "name" => "name VARCHAR(64) NOT NULL",
+        "name" => $"name VARCHAR(64) CHARACTER SET utf8mb4 COLLATE {_exact} NOT NULL",
         "pw" => "pw VARCHAR(255) NOT NULL",
-        "openid" => "openid VARCHAR(191) NULL",
+        "openid" => $"openid VARCHAR(191) CHARACTER SET utf8mb4 COLLATE {_exact} NULL",
         _ when c.IsInteger => $"{c.Name} BIGINT NOT NULL DEFAULT {c.Default}",
         _ => $"{c.Name} TEXT NULL",
     };

@@ -4,8 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Townpath.Server.Store;
 
 /// <summary>
-/// The default store: one SQLite file in WAL mode. One writer connection (writes are serialised by a
-/// semaphore rather than by lock retries) and a pool of reader connections, each with its prepared commands.
+/// The default store: one SQLite file in WAL mode. One writer connection, whose writes are grouped into batches
+/// of one transaction each (<see cref="BatchedWriter"/>), and a lock-free pool of reader connections, each with
+/// its prepared commands.
 /// </summary>
 internal sealed class SqliteGameStore : AdoGameStore
 {
@@ -13,21 +14,24 @@ internal sealed class SqliteGameStore : AdoGameStore
     private const int MaxIdleReaders = 64;
 
     private readonly string _connectionString;
-    private readonly SemaphoreSlim _writeLock = new(1, 1);
-    private readonly ConcurrentBag<StoreConnection> _readers = new();
-    private StoreConnection? _writer;
+    private readonly int _busyMilliseconds;
+    private readonly ConcurrentQueue<StoreConnection> _readers = new();
+    private readonly BatchedWriter _writer;
+    private int _idleReaders;
     private bool _disposed;
 
-    public SqliteGameStore(string dataDirectory)
+    public SqliteGameStore(string dataDirectory, TimeSpan busyTimeout)
     {
         Directory.CreateDirectory(dataDirectory);
+        _busyMilliseconds = (int)Math.Clamp(busyTimeout.TotalMilliseconds, 1, int.MaxValue);
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(dataDirectory, FileName),
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-            DefaultTimeout = 10,
+            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
         }.ToString();
+        _writer = new BatchedWriter(OpenAsync, c => new Commands(this, c));
     }
 
     public override async Task InitializeAsync(CancellationToken ct)
@@ -44,52 +48,46 @@ internal sealed class SqliteGameStore : AdoGameStore
 
     protected override string LastInsertIdSql => "SELECT last_insert_rowid()";
 
+    public override string UpsertSql(string table, string column) =>
+        $"INSERT INTO `{table}` (id, `{column}`) VALUES (@id, @v) ON CONFLICT(id) DO UPDATE SET `{column}` = excluded.`{column}`";
+
+    public override Task<T> WriteAsync<T>(Func<IStoreCommands, Task<T>> work, CancellationToken ct)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return _writer.RunAsync(work, ct);
+    }
+
     protected override async Task<StoreConnection> RentAsync(bool write, CancellationToken ct)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (write)
+        if (!write && _readers.TryDequeue(out var reader))
         {
-            await _writeLock.WaitAsync(ct).ConfigureAwait(false);
-            try
-            {
-                return _writer ??= await OpenAsync(ct).ConfigureAwait(false);
-            }
-            catch
-            {
-                _writeLock.Release();
-                throw;
-            }
+            Interlocked.Decrement(ref _idleReaders);
+            return reader;
         }
 
-        return _readers.TryTake(out var reader) ? reader : await OpenAsync(ct).ConfigureAwait(false);
+        return await OpenAsync(ct).ConfigureAwait(false);
     }
 
     protected override async ValueTask ReturnAsync(StoreConnection? connection, bool write)
     {
-        if (write)
-        {
-            if (connection is null)
-            {
-                _writer = null;
-            }
-
-            _writeLock.Release();
-            return;
-        }
-
         if (connection is null)
         {
             return;
         }
 
-        if (_disposed || _readers.Count >= MaxIdleReaders)
+        if (write || _disposed || Interlocked.Increment(ref _idleReaders) > MaxIdleReaders)
         {
+            if (!write && !_disposed)
+            {
+                Interlocked.Decrement(ref _idleReaders);
+            }
+
             await connection.DisposeAsync().ConfigureAwait(false);
+            return;
         }
-        else
-        {
-            _readers.Add(connection);
-        }
+
+        _readers.Enqueue(connection);
     }
 
     protected override IEnumerable<string> SchemaStatements()
@@ -134,23 +132,10 @@ internal sealed class SqliteGameStore : AdoGameStore
         }
 
         _disposed = true;
-        await _writeLock.WaitAsync().ConfigureAwait(false);
-        try
+        await _writer.DisposeAsync().ConfigureAwait(false);
+        while (_readers.TryDequeue(out var reader))
         {
-            if (_writer is not null)
-            {
-                await _writer.DisposeAsync().ConfigureAwait(false);
-                _writer = null;
-            }
-
-            while (_readers.TryTake(out var reader))
-            {
-                await reader.DisposeAsync().ConfigureAwait(false);
-            }
-        }
-        finally
-        {
-            _writeLock.Release();
+            await reader.DisposeAsync().ConfigureAwait(false);
         }
     }
 
@@ -168,7 +153,7 @@ internal sealed class SqliteGameStore : AdoGameStore
         await connection.OpenAsync(ct).ConfigureAwait(false);
         await using (var pragma = connection.CreateCommand())
         {
-            pragma.CommandText = "PRAGMA busy_timeout=10000; PRAGMA synchronous=NORMAL;";
+            pragma.CommandText = $"PRAGMA busy_timeout={_busyMilliseconds}; PRAGMA synchronous=NORMAL;";
             await pragma.ExecuteNonQueryAsync(ct).ConfigureAwait(false);
         }
 

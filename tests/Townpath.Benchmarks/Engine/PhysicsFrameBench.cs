@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.Physics;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Testing;
 
@@ -36,48 +34,9 @@ public static class PhysicsFrameBench
     private static double[] Measure(bool colliders, out long contacts)
     {
         using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 1234 });
-        var rng = host.Random;
         var counter = new long[1];
-        var town = host.CreateObject("town");
-        for (var i = 0; i < 200; i++)
-        {
-            var point = host.CreateObject(i % 2 == 0 ? $"arrow{i}" : $"point{i}", town.Transform);
-            point.Transform.LocalPosition = new Vector3(rng.Range(-15f, 15f), rng.Range(-10f, 10f), 0);
-            if (!colliders) continue;
-            if (i % 2 == 0)
-            {
-                var box = point.AddComponent<BoxCollider2D>();
-                box.Size = new Vector2(0.4f, 0.08f);
-                point.Transform.LocalEulerZ = 90 * rng.Range(0, 4);
-                box.IsTrigger = true;
-            }
-            else
-            {
-                var circle = point.AddComponent<CircleCollider2D>();
-                circle.Radius = 0.25f;
-                circle.IsTrigger = true;
-            }
-        }
-        for (var i = 0; i < 300; i++)
-        {
-            var walker = host.CreateObject($"walker{i}", town.Transform);
-            walker.Tag = "player";
-            walker.Transform.LocalPosition = new Vector3(rng.Range(-15f, 15f), rng.Range(-10f, 10f), 0);
-            var body = walker.AddComponent<Rigidbody2D>();
-            var speed = rng.Range(0.01f, 0.06f) / host.Time.FixedDeltaTime;
-            var angle = rng.Range(0f, MathF.Tau);
-            body.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
-            walker.AddComponent<Walker>().Contacts = counter;
-            if (colliders)
-            {
-                var c = walker.AddComponent<CircleCollider2D>();
-                c.Radius = 0.1f;
-                c.IsTrigger = true;
-            }
-            // Each walker carries a sprite-like child without a collider.
-            host.CreateObject("sprite", walker.Transform);
-        }
-        for (var i = 0; i < 1000 - 200 - 600 - 1; i++) host.CreateObject($"decor{i}", town.Transform);
+        TownScene.Build(host, 300, 200, colliders, counter);
+        for (var i = 0; i < 1000 - 200 - 600 - 1; i++) host.CreateObject($"decor{i}");
 
         for (var f = 0; f < WarmupFrames; f++) host.Step(0.02f);
         counter[0] = 0;
@@ -91,23 +50,5 @@ public static class PhysicsFrameBench
         }
         contacts = counter[0];
         return times;
-    }
-
-    /// <summary>Bounces inside the town and counts trigger enters.</summary>
-    private sealed class Walker : Behaviour
-    {
-        public long[] Contacts = [];
-
-        protected override void FixedUpdate()
-        {
-            var body = GetComponent<Rigidbody2D>()!;
-            var p = body.Position;
-            var v = body.Velocity;
-            if ((p.X > 15 && v.X > 0) || (p.X < -15 && v.X < 0)) v.X = -v.X;
-            if ((p.Y > 10 && v.Y > 0) || (p.Y < -10 && v.Y < 0)) v.Y = -v.Y;
-            body.Velocity = v;
-        }
-
-        protected override void OnTriggerEnter2D(Collider2D other) => Contacts[0]++;
     }
 }

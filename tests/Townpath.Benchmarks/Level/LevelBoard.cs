@@ -3,6 +3,7 @@ using Townpath.Game.content.level;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
+using Townpath.Tests.Shared;
 using Townpath.Engine.Hosting;
 
 namespace Townpath.Benchmarks.Level;
@@ -13,6 +14,7 @@ internal sealed class LevelBoard
     private readonly EngineHost _host;
     private readonly Transform _walkers;
     private readonly enter[] _entrances;
+    private readonly level_init _level;
 
     public LevelBoard(EngineHost host, int levelId, int walkers)
     {
@@ -24,24 +26,21 @@ internal sealed class LevelBoard
         host.Find(GlobalObject.Name)!.GetComponent<game>()!.level_id = levelId;
         host.Step(0.02f);
         host.Step(0.02f);
-        ConfirmEntrances(host);
+        EntranceChoice.Confirm(host, EntranceChoice.Invoke);
         host.Step(0.02f);
+        _level = host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!;
+        // A clock long enough for any measurement: frames are timed only while it runs.
+        _level.t_time = 1_000_000;
         _walkers = host.Find("Canvas/背景板/人物")!.Transform;
         _entrances = host.FindObjectsOfType<enter>().Where(e => e.type is 1 or 3).ToArray();
         for (var i = 0; i < 20_000 && Count < walkers; i++) Frame(0.02f);
         if (Count < walkers) throw new InvalidOperationException($"only {Count} walkers after the warm-up");
     }
 
-    /// <summary>Ticks the first openings the level needs on the entrance choice and presses its "OK".</summary>
-    private static void ConfirmEntrances(EngineHost host)
-    {
-        if (host.FindObjectOfType<Townpath.Game.level.flow.seenter>() is not { } choice) return;
-        var need = host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!.need;
-        foreach (var t in choice.GetComponentsInChildren<Townpath.Engine.UI.Toggle>().Take(need)) t.IsOn = true;
-        host.Find("choise/OK")?.GetComponent<Townpath.Engine.UI.Button>()?.OnClick.Invoke();
-    }
-
     public int Target { get; }
+
+    /// <summary>True while the level clock runs: play is on (time scale above 0) and the clock has not run out.</summary>
+    public bool ClockRunning => _level.t_time >= 0 && _host.Time.TimeScale > 0;
 
     public int Count => _walkers.Children.Count(c => !c.GameObject.IsDestroyed);
 

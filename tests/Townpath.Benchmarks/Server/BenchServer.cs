@@ -1,31 +1,59 @@
 using System.Net;
-using Microsoft.Extensions.Logging;
+using MySqlConnector;
 using Townpath.Server;
 using Townpath.Server.Accounts;
+using Townpath.Server.Store;
 
 namespace Townpath.Benchmarks.Server;
 
-/// <summary>An embedded server on a temporary folder, with helpers to seed players and sessions directly.</summary>
+/// <summary>
+/// An embedded server on a temporary SQLite folder, or on a database of its own in the MariaDB that
+/// TOWNPATH_BENCH_MYSQL names, with helpers to seed players and sessions directly.
+/// </summary>
 internal sealed class BenchServer : IAsyncDisposable
 {
-    private BenchServer(EmbeddedServer server, string directory)
+    public const string MySqlVariable = "TOWNPATH_BENCH_MYSQL";
+
+    private readonly string? _database;
+
+    private BenchServer(EmbeddedServer server, ServerOptions options, string? database)
     {
         Server = server;
-        Directory = directory;
+        Options = options;
+        _database = database;
     }
 
     public EmbeddedServer Server { get; }
 
-    public string Directory { get; }
+    public ServerOptions Options { get; }
+
+    public string Directory => Options.DataDirectory;
 
     public string DatabaseFile => Path.Combine(Directory, "townpath.db");
 
-    public static async Task<BenchServer> StartAsync(Action<ServerOptions>? configure = null)
+    public bool OnMySql => _database is not null;
+
+    /// <summary>The MariaDB connection string of the benchmarks, when set.</summary>
+    public static string? MySqlAdmin => Environment.GetEnvironmentVariable(MySqlVariable) is { Length: > 0 } cs ? cs : null;
+
+    public static async Task<BenchServer> StartAsync(bool mysql = false, Action<ServerOptions>? configure = null)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "townpath-bench-" + Guid.NewGuid().ToString("N"));
-        var options = new ServerOptions { DataDirectory = dir, MinimumLogLevel = LogLevel.Warning };
+        var options = new ServerOptions
+        {
+            DataDirectory = Path.Combine(Path.GetTempPath(), "townpath-bench-" + Guid.NewGuid().ToString("N")),
+            MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+        };
+        string? database = null;
+        if (mysql)
+        {
+            database = "townpath_bench_" + Guid.NewGuid().ToString("N");
+            await AdminAsync($"CREATE DATABASE `{database}`");
+            options.Database = "mysql";
+            options.MySqlConnectionString = new MySqlConnectionStringBuilder(MySqlAdmin!) { Database = database }.ConnectionString;
+        }
+
         configure?.Invoke(options);
-        return new BenchServer(await EmbeddedServer.StartAsync(options), dir);
+        return new BenchServer(await EmbeddedServer.StartAsync(options), options, database);
     }
 
     /// <summary>A cookie jar holding a session for <paramref name="playerId"/>, as after a login.</summary>
@@ -38,75 +66,65 @@ internal sealed class BenchServer : IAsyncDisposable
     }
 
     /// <summary>An HTTP client holding a session for <paramref name="playerId"/>, as after a login.</summary>
-    public HttpClient ClientFor(long playerId)
+    public HttpClient ClientFor(long playerId) => SessionClient(Server.BaseAddress, Server.Services<SessionStore>().Create(playerId).Id);
+
+    /// <summary>A client that sends the session cookie <paramref name="session"/> with each request (no cookie jar).</summary>
+    public static HttpClient SessionClient(Uri baseAddress, string session)
     {
-        var session = Server.Services<SessionStore>().Create(playerId);
-        var cookies = new CookieContainer();
-        cookies.Add(Server.BaseAddress, new Cookie(SessionCookie.Name, session.Id));
-        return new HttpClient(new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true })
-        {
-            BaseAddress = Server.BaseAddress,
-        };
+        var http = new HttpClient(new SocketsHttpHandler { UseCookies = false }) { BaseAddress = baseAddress };
+        http.DefaultRequestHeaders.Add("Cookie", SessionCookie.Name + "=" + session);
+        return http;
     }
 
-    /// <summary>Inserts players 1..n straight into the file (the server's schema defaults fill the other columns).</summary>
-    public void SeedPlayers(int n, int? levelTable, int seed)
+    /// <summary>Inserts players 1..n through the store, in one transaction (the schema defaults fill the other columns).</summary>
+    public async Task SeedPlayersAsync(int n, int? levelTable, int seed)
     {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
-        db.Open();
-        using var tx = db.BeginTransaction();
-        using var user = db.CreateCommand();
-        user.Transaction = tx;
-        user.CommandText = "INSERT INTO `user` (id, name, pw) VALUES (@id, @name, '')";
-        var uid = user.Parameters.Add("@id", Microsoft.Data.Sqlite.SqliteType.Integer);
-        var uname = user.Parameters.Add("@name", Microsoft.Data.Sqlite.SqliteType.Text);
-        using var other = db.CreateCommand();
-        other.Transaction = tx;
-        other.CommandText = "INSERT INTO `selflevel` (id, level_num, level_starnum) VALUES (@id, @n, @s)";
-        var oid = other.Parameters.Add("@id", Microsoft.Data.Sqlite.SqliteType.Integer);
-        var on = other.Parameters.Add("@n", Microsoft.Data.Sqlite.SqliteType.Integer);
-        var os = other.Parameters.Add("@s", Microsoft.Data.Sqlite.SqliteType.Integer);
-        Microsoft.Data.Sqlite.SqliteCommand? score = null;
+        var store = Server.Services<IGameStore>();
         if (levelTable is { } t)
         {
-            using var create = db.CreateCommand();
-            create.Transaction = tx;
-            create.CommandText = $"CREATE TABLE IF NOT EXISTS `level_{t}` (id INTEGER PRIMARY KEY, score INTEGER NOT NULL);" +
-                                 $"CREATE INDEX IF NOT EXISTS `ix_level_{t}_score` ON `level_{t}` (score DESC, id);";
-            create.ExecuteNonQuery();
-            score = db.CreateCommand();
-            score.Transaction = tx;
-            score.CommandText = $"INSERT INTO `level_{t}` (id, score) VALUES (@id, @s)";
-            score.Parameters.Add("@id", Microsoft.Data.Sqlite.SqliteType.Integer);
-            score.Parameters.Add("@s", Microsoft.Data.Sqlite.SqliteType.Integer);
+            await store.EnsureLevelTableAsync(t, CancellationToken.None);
         }
 
         var random = new Random(seed);
-        for (var i = 1; i <= n; i++)
+        await store.WriteAsync(async c =>
         {
-            uid.Value = i;
-            uname.Value = "p" + i;
-            user.ExecuteNonQuery();
-            oid.Value = i;
-            on.Value = random.Next(0, 120);
-            os.Value = random.Next(0, 360);
-            other.ExecuteNonQuery();
-            if (score is not null)
+            for (var i = 1; i <= n; i++)
             {
-                score.Parameters[0].Value = i;
-                score.Parameters[1].Value = random.Next(0, 50_000);
-                score.ExecuteNonQuery();
+                await PlayerRecords.CreateAsync(c, i, "p" + i, "", null, 0, new Dictionary<string, string>(), DateTimeOffset.UnixEpoch, CancellationToken.None);
+                await c.ExecuteAsync("UPDATE `selflevel` SET level_num = @n, level_starnum = @s WHERE id = @id", CancellationToken.None,
+                    new SqlArg("n", (long)random.Next(0, 120)), new SqlArg("s", (long)random.Next(0, 360)), new SqlArg("id", (long)i));
+                if (levelTable is { } table)
+                {
+                    await c.ExecuteAsync(c.UpsertSql(RecordSchema.LevelTable(table), RecordSchema.Score), CancellationToken.None,
+                        new SqlArg("id", (long)i), new SqlArg("v", (long)random.Next(0, 50_000)));
+                }
             }
-        }
 
-        tx.Commit();
-        score?.Dispose();
+            return 0;
+        }, CancellationToken.None);
     }
 
     public async ValueTask DisposeAsync()
     {
         await Server.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        System.IO.Directory.Delete(Directory, recursive: true);
+        if (System.IO.Directory.Exists(Directory))
+        {
+            System.IO.Directory.Delete(Directory, recursive: true);
+        }
+
+        if (_database is not null)
+        {
+            await AdminAsync($"DROP DATABASE IF EXISTS `{_database}`");
+        }
+    }
+
+    private static async Task AdminAsync(string sql)
+    {
+        await using var db = new MySqlConnection(MySqlAdmin);
+        await db.OpenAsync();
+        await using var command = db.CreateCommand();
+        command.CommandText = sql;
+        await command.ExecuteNonQueryAsync();
     }
 }

@@ -1,143 +1,94 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
-
 namespace Townpath.Benchmarks.Server;
 
 /// <summary>
-/// "server-gateway": requests per second and p50/p99 of a getsql read and a one-column update at 1 and 32
-/// clients, beside a bare Kestrel endpoint answering a constant and the raw SQLite statement in-process.
+/// "server-gateway": requests per second and p50/p99 of a getsql read and a one-column update at 32 connections,
+/// on SQLite and (when TOWNPATH_BENCH_MYSQL names a MariaDB) on MariaDB, each beside its anchors over HTTP in the
+/// same run: a bare Kestrel endpoint, and a Kestrel endpoint running the same parameterised read or update on the
+/// same store with one commit per request. Then the memory of 100,000 logins (see <see cref="LoginMemoryBenchmark"/>).
 /// </summary>
 internal static class GatewayBenchmark
 {
     private const int Players = 1000;
+    private const int Workers = 32;
+    private const int Rounds = 3;
 
     public static async Task RunAsync(TimeSpan duration)
     {
-        await using var server = await BenchServer.StartAsync();
-        server.SeedPlayers(Players, levelTable: null, seed: 7);
-        await using var bare = await StartBareAsync();
-
-        foreach (var workers in new[] { 1, 32 })
+        Console.WriteLine($"gateway at {Workers} connections, median of {Rounds} rounds of {duration.TotalSeconds:0} s, " +
+                          $"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        Console.WriteLine($"{"store",-8} {"measure",-8} {"project",-36} {"anchor",-44} {"ratio",6}");
+        await MeasureAsync(mysql: false, duration);
+        if (BenchServer.MySqlAdmin is not null)
         {
-            var clients = Enumerable.Range(0, workers).Select(w => server.ClientFor(w + 1)).ToArray();
-            using var bareClient = new HttpClient { BaseAddress = BareAddress(bare) };
-            var readUrls = Enumerable.Range(0, workers).Select(w => Url($"SELECT* FROM `user` WHERE  id = '{w + 1}'", "&zdz=all")).ToArray();
-            var counter = 0;
+            await MeasureAsync(mysql: true, duration);
+        }
+        else
+        {
+            Console.WriteLine($"(MariaDB not measured: set {BenchServer.MySqlVariable} to a connection string)");
+        }
 
-            var bareResult = await LoadRunner.RunAsync(workers, duration, async w => await bareClient.GetStringAsync(readUrls[w]));
-            var read = await LoadRunner.RunAsync(workers, duration, async w => await clients[w].GetStringAsync(readUrls[w]));
-            var update = await LoadRunner.RunAsync(workers, duration, async w =>
+        await LoginMemoryBenchmark.RunAsync();
+    }
+
+    private static async Task MeasureAsync(bool mysql, TimeSpan duration)
+    {
+        await using var server = await BenchServer.StartAsync(mysql);
+        await server.SeedPlayersAsync(Players, levelTable: null, seed: 7);
+        await using var anchor = await AnchorServer.StartAsync(server);
+        var store = mysql ? "MariaDB" : "SQLite";
+        var clients = Enumerable.Range(0, Workers).Select(w => server.ClientFor(w + 1)).ToArray();
+        // The anchors' clients are the gateway's kind: one a connection, each with a session cookie of the same size.
+        var anchorClients = Enumerable.Range(0, Workers)
+            .Select(_ => BenchServer.SessionClient(anchor.BaseAddress, new string('x', 43))).ToArray();
+        var reads = Enumerable.Range(0, Workers).Select(w => Url($"SELECT* FROM `user` WHERE  id = '{w + 1}'", "&zdz=all")).ToArray();
+        var counter = 0;
+        string Update(int w, int v) => Url($"update user set coin ='{v}' WHERE `id` = {w + 1};", "");
+
+        // The measures take turns, three rounds, and each reports its median round: a machine whose load drifts
+        // then moves project and anchor alike.
+        var measures = new (string Name, Func<int, Task> Run)[]
+        {
+            ("bare", async w => await anchorClients[w].GetStringAsync("bare?" + reads[w][16..])),
+            ("read", async w => await clients[w].GetStringAsync(reads[w])),
+            ("anchor read", async w => await anchorClients[w].GetStringAsync($"read?{reads[w][16..]}&id={w + 1}")),
+            ("update", async w =>
+            {
+                using var r = await clients[w].GetAsync(Update(w, Interlocked.Increment(ref counter)));
+                r.EnsureSuccessStatusCode();
+            }),
+            ("anchor update", async w =>
             {
                 var v = Interlocked.Increment(ref counter);
-                using var r = await clients[w].GetAsync(Url($"update user set coin ='{v}' WHERE `id` = {w + 1};", ""));
+                using var r = await anchorClients[w].GetAsync($"update?{Update(w, v)[16..]}&id={w + 1}&v={v}");
                 r.EnsureSuccessStatusCode();
-            });
-            var (rawRead, rawUpdate) = await RawSqliteAsync(server.DatabaseFile, workers, duration);
-
-            Console.WriteLine($"clients {workers}");
-            Console.WriteLine($"  bare Kestrel constant   {bareResult}");
-            Console.WriteLine($"  gateway getsql read     {read}   bare/gateway rps {bareResult.Rps / read.Rps:0.00}x");
-            Console.WriteLine($"  raw SQLite read         {rawRead}   raw/gateway rps {rawRead.Rps / read.Rps:0.00}x");
-            Console.WriteLine($"  gateway update          {update}   bare/gateway rps {bareResult.Rps / update.Rps:0.00}x");
-            Console.WriteLine($"  raw SQLite update       {rawUpdate}   raw/gateway rps {rawUpdate.Rps / update.Rps:0.00}x");
-            foreach (var c in clients)
+            }),
+        };
+        var rounds = measures.ToDictionary(m => m.Name, _ => new List<LoadRunner.Result>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            foreach (var (name, run) in measures)
             {
-                c.Dispose();
+                rounds[name].Add(await LoadRunner.RunAsync(Workers, duration, run));
             }
         }
-    }
 
-    private static string Url(string sql, string suffix) => "php/aas.php?sql=" + Uri.EscapeDataString(sql) + suffix;
+        LoadRunner.Result Median(string name) => rounds[name].OrderBy(r => r.Rps).ElementAt(Rounds / 2);
+        var (bare, read, anchorRead, update, anchorUpdate) =
+            (Median("bare"), Median("read"), Median("anchor read"), Median("update"), Median("anchor update"));
 
-    // The same statements the handlers run, on one connection per reader and one shared writer, as the store does.
-    private static async Task<(LoadRunner.Result Read, LoadRunner.Result Update)> RawSqliteAsync(string file, int workers, TimeSpan duration)
-    {
-        var cs = $"Data Source={file};Pooling=False";
-        var readers = Enumerable.Range(0, workers).Select(_ => Open(cs,
-            "SELECT `id`, `name`, `coin`, `arc`, `target`, `mail`, `yd`, `mbbool`, `mryg`, `randtimes`, `qd` FROM `user` WHERE id = @id")).ToArray();
-        var writer = Open(cs, "UPDATE `user` SET `coin` = @v WHERE id = @id");
-        var gate = new SemaphoreSlim(1, 1);
-        var counter = 0;
-        var read = await LoadRunner.RunAsync(workers, duration, w =>
+        Row(store, "read", read, "bare Kestrel", bare);
+        Row(store, "read", read, $"Kestrel + the same {store} read", anchorRead);
+        Row(store, "update", update, "bare Kestrel", bare);
+        Row(store, "update", update, $"Kestrel + {store} update, commit per request", anchorUpdate);
+        foreach (var c in clients.Concat(anchorClients))
         {
-            var c = readers[w];
-            c.Parameters[0].Value = w + 1;
-            using var reader = c.ExecuteReader();
-            while (reader.Read())
-            {
-                for (var i = 0; i < reader.FieldCount; i++)
-                {
-                    _ = reader.GetValue(i);
-                }
-            }
-
-            return Task.CompletedTask;
-        });
-        var update = await LoadRunner.RunAsync(workers, duration, async w =>
-        {
-            await gate.WaitAsync();
-            try
-            {
-                using var tx = writer.Connection!.BeginTransaction();
-                writer.Transaction = tx;
-                writer.Parameters[0].Value = Interlocked.Increment(ref counter).ToString();
-                writer.Parameters[1].Value = w + 1;
-                writer.ExecuteNonQuery();
-                tx.Commit();
-            }
-            finally
-            {
-                gate.Release();
-            }
-        });
-        foreach (var c in readers.Append(writer))
-        {
-            c.Connection!.Dispose();
             c.Dispose();
         }
-
-        return (read, update);
     }
 
-    private static SqliteCommand Open(string cs, string sql)
-    {
-        var db = new SqliteConnection(cs);
-        db.Open();
-        using (var pragma = db.CreateCommand())
-        {
-            pragma.CommandText = "PRAGMA busy_timeout=10000; PRAGMA synchronous=NORMAL;";
-            pragma.ExecuteNonQuery();
-        }
+    private static void Row(string store, string measure, LoadRunner.Result project, string anchorName, LoadRunner.Result anchor) =>
+        Console.WriteLine($"{store,-8} {measure,-8} gateway {project,-28} {anchorName,-44} {project.Rps / anchor.Rps,5:0.00}x\n" +
+                          $"{"",-8} {"",-8} {"",-36} {anchor}");
 
-        var command = db.CreateCommand();
-        command.CommandText = sql;
-        foreach (var name in new[] { "@v", "@id" }.Where(n => sql.Contains(n)))
-        {
-            command.Parameters.Add(new SqliteParameter(name, null));
-        }
-
-        command.Prepare();
-        return command;
-    }
-
-    private static async Task<WebApplication> StartBareAsync()
-    {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k => k.AddServerHeader = false);
-        var app = builder.Build();
-        app.Urls.Add("http://127.0.0.1:0");
-        app.MapGet("/php/aas.php", () => Results.Text("0row", "text/plain; charset=utf-8"));
-        await app.StartAsync();
-        return app;
-    }
-
-    private static Uri BareAddress(WebApplication app) =>
-        new(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First() + "/");
+    private static string Url(string sql, string suffix) => "php/aas.php?sql=" + Uri.EscapeDataString(sql) + suffix;
 }

@@ -11,7 +11,7 @@ internal static class RankBenchmark
         {
             await using var server = await BenchServer.StartAsync();
             var seed = Stopwatch.StartNew();
-            server.SeedPlayers(rows, levelTable: 1, seed: 42);
+            await server.SeedPlayersAsync(rows, levelTable: 1, seed: 42);
             Console.WriteLine($"rows {rows,9:N0} (seeded in {seed.Elapsed.TotalSeconds:0.0} s)");
             var player = rows / 2;
             using var client = server.ClientFor(player);

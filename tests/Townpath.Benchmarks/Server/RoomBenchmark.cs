@@ -17,7 +17,7 @@ internal static class RoomBenchmark
 {
     public static async Task RunAsync(int[] roomCounts, TimeSpan duration)
     {
-        await using var server = await BenchServer.StartAsync(o =>
+        await using var server = await BenchServer.StartAsync(configure: o =>
         {
             o.Rooms.Capacity = 100_000;
             // The round trip sends as fast as the answers come; the room traffic stays at ten a second per client.

@@ -37,6 +37,29 @@ public class ButtonTests
         Assert.Equal(new[] { "closed by panel" }, panel.Log);
     }
 
+    [Theory]
+    // frames between the tap and the next frame step: a press and release that both fall between two polls still click once
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_press_and_release_within_one_frame_clicks_once(int idleFrames)
+    {
+        using var h = new HeadlessHost();
+        TestUi.MainCamera(h.Host);
+        var log = new List<string>();
+        TestUi.Button(TestUi.Canvas(h.Host), "ok", Vector2.Zero, new Vector2(100, 100), log);
+        var at = h.ScreenCenterOf(h.Find("Canvas/ok"));
+        h.Input.MoveTo(at);
+        h.StepFrames(idleFrames);
+        h.Tap(at);
+        Assert.Equal(new[] { "ok" }, log);
+        h.StepFrames(2);
+        Assert.Equal(new[] { "ok" }, log);
+        Assert.False(h.Host.Input.PointerHeld);
+        h.Tap(at + new Vector2(400, 0));
+        Assert.Equal(new[] { "ok" }, log);
+    }
+
     [Fact]
     public void An_instantiated_copy_has_none_of_the_originals_listeners()
     {

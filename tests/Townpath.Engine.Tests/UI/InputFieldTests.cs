@@ -39,10 +39,12 @@ public class InputFieldTests
         public List<string> Ends { get; } = new();
     }
 
-    /// <summary>Steps: "t:text" types, "k:Key" presses a key, "c:Key" with Ctrl, "s:Key" with Shift.</summary>
+    /// <summary>Steps: "t:text" types, "k:Key" presses a key, "c:Key" with Ctrl, "s:Key" with Shift, "q:Key*n" n quick presses within one frame.</summary>
     [Theory]
     [InlineData(InputContentType.Standard, 0, "t:hello|k:Backspace|k:Backspace", "hel", "hel")]
     [InlineData(InputContentType.Standard, 0, "t:abc|k:Home|k:Delete|k:End|t:!", "bc!", "bc!")]
+    [InlineData(InputContentType.Standard, 0, "t:hello|q:Backspace*3", "he", "he")]
+    [InlineData(InputContentType.Standard, 0, "t:hello|k:Home|q:Delete*2|q:Backspace*1", "llo", "llo")]
     [InlineData(InputContentType.Standard, 0, "t:abcd|s:Left|s:Left|t:X", "abX", "abX")]
     [InlineData(InputContentType.Standard, 0, "t:abcd|c:A|k:Backspace|t:新", "新", "新")]
     [InlineData(InputContentType.Standard, 0, "t:ab|k:Left|t:<c", "a<cb", "a<cb")]
@@ -65,6 +67,11 @@ public class InputFieldTests
                 case 'k': h.PressKey(Enum.Parse<Key>(arg)); break;
                 case 'c': h.PressKey(Enum.Parse<Key>(arg), ctrl: true); break;
                 case 's': h.PressKey(Enum.Parse<Key>(arg), shift: true); break;
+                case 'q':
+                    var parts = arg.Split('*');
+                    for (var i = int.Parse(parts[1]); i > 0; i--) h.Input.Press(Enum.Parse<Key>(parts[0]));
+                    h.Step();
+                    break;
             }
         }
 

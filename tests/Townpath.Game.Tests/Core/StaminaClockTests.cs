@@ -93,6 +93,40 @@ public class StaminaClockTests
         Assert.Equal("30:00恢复一体力", s.TimerText);
         Assert.Equal(CoreHost.Noon.AddMinutes(5), s.Game.starttime);
         Assert.Equal("7", s.Count);
+        Assert.Equal(new[] { "power.power_time_start=" + StaminaTimes.Text(CoreHost.Noon.AddMinutes(5)), "power.power=7" }, s.PowerWrites[^2..]);
+    }
+
+    [Theory]
+    // what fails the record's read during a countdown: the request, or a column that is not a number
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedReadDuringACountdownNeitherStopsTheClockNorWritesUntilTheRecordReadsAgain(bool malformed)
+    {
+        var s = new StaminaScene(2, 8, 1795);
+        s.Host.Step(0.1f);
+        var writes = s.PowerWrites.Count;
+        if (malformed) s.Http.Record["power.power"] = "two";
+        else s.Http.Fail = sql => sql.Contains("`power`");
+        s.Game.initselfhave();
+        Assert.False(s.Game.staminaloaded);
+
+        s.Run(6);
+        Assert.Equal(2, s.Game.power);
+        Assert.Equal(writes, s.PowerWrites.Count);
+        Assert.Equal("29:59恢复一体力", s.TimerText);
+
+        // the server answers again, holding what another device left: the next countdown's end reads and catches up
+        s.Http.Fail = _ => false;
+        s.Http.Record["power.power"] = "4";
+        s.Clock.Advance(TimeSpan.FromSeconds(1806));
+        s.Run(1800);
+        Assert.True(s.Game.staminaloaded);
+        Assert.Equal(6, s.Game.power);
+        Assert.Equal("6", s.Count);
+        var start = CoreHost.Noon.AddSeconds(-1795 + 2 * 1800);
+        Assert.Equal(start, s.Game.starttime);
+        Assert.Equal(new[] { "power.power_time_start=" + StaminaTimes.Text(start), "power.power=6" }, s.PowerWrites.Skip(writes));
+        Assert.True(s.Game.setjx);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.items;
 using Townpath.Game.Tests.Level;
+using Townpath.Tests.Shared;
 using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Items;
@@ -33,13 +34,8 @@ internal sealed class BarHost : IDisposable
     /// <summary>Ticks the first openings the level needs on the entrance choice and presses its "OK".</summary>
     public void Confirm()
     {
-        if (Host.Find("wordnow") is { } tutorial) Host.Destroy(tutorial);
         H.Step();
-        if (Host.FindObjectOfType<Townpath.Game.level.flow.seenter>() is not { } choice) return;
-        var need = Host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!.need;
-        foreach (var t in choice.GetComponentsInChildren<Townpath.Engine.UI.Toggle>().Take(need)) t.IsOn = true;
-        H.Click("choise/OK");
-        H.Step();
+        if (EntranceChoice.Confirm(Host, H.Click)) H.Step();
     }
 
     public HeadlessHost H { get; }

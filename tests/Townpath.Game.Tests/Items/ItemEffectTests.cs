@@ -54,18 +54,22 @@ public class ItemEffectTests
         Assert.Equal((v, vthis, location), (w.v, w.vthis, w.location));
     }
 
-    [Fact]
-    public void the_boost_multiplies_base_speed_in_three_steps_and_keeps_it()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void the_boost_multiplies_base_speed_in_three_steps_and_keeps_it(int dir)
     {
         using var t = new TrackHost();
-        var (w, target) = Walker(t, 1, 0.01f);
+        var (w, target) = Walker(t, dir, 0.01f);
         var start = w.v;
         new ItemUse(t.Host).On(ItemIds.Boost, target, ItemTags.Walker);
         Assert.Equal(start * MathF.Pow(3, 1.01f), w.v, 6);
         t.H.StepSeconds(WalkerBoost.StepSeconds * WalkerBoost.Steps + 0.1f);
         var expected = start * MathF.Pow(3, 1.01f) * MathF.Pow(2, 1.01f);
         Assert.Equal(expected, w.v, 6);
-        Assert.Equal(new Vector3(expected, 0, 0), w.location);
+        Assert.Equal(NPC.Direction(dir) * expected, w.location);
         t.H.StepSeconds(5);
         Assert.Equal(expected, w.v, 6);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Townpath.Game.core.data;
 using Townpath.Game.level.items;
+using Townpath.Game.Tests.Data;
 
 namespace Townpath.Game.Tests.Items;
 
@@ -39,4 +41,18 @@ public class ItemPagesTests
     [InlineData(400, 1, 1)]
     public void the_page_picked_is_the_last_within_half_a_page(float x, int current, int picked) =>
         Assert.Equal(picked, ItemPages.PageAt(x, ItemPages.Offsets(3), current));
+
+    [ContentFact]
+    public void every_row_of_the_shipped_prop_table_is_found_by_its_id_from_the_first()
+    {
+        var grid = ContentTables.Table("道具表").Grid;
+        var rows = new ItemRows(grid);
+        var name = TableView.ColumnOf(grid, "prop_name");
+        var ids = Enumerable.Range(TableView.FirstDataRow, grid.GetLength(0) - TableView.FirstDataRow)
+            .Where(r => ItemTags.IsKnown(grid[r, TableView.ColumnOf(grid, "target_tag")]))
+            .Select(r => (id: TableView.IdOf(grid, r)!.Value, name: grid[r, name])).ToList();
+        Assert.Equal(TableView.IdOf(grid, TableView.FirstDataRow), ids[0].id);
+        foreach (var (id, expected) in ids) Assert.Equal(expected, rows.Find(id)?.Name);
+        Assert.Null(rows.Find(-1));
+    }
 }

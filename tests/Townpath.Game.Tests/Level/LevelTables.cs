@@ -21,9 +21,12 @@ internal sealed class LevelTables : IDisposable
     public DataFolders Folders { get; }
 
     /// <summary>Sets cells of the 关卡表 row <paramref name="id"/> (column key → text).</summary>
-    public LevelTables Patch(int id, params (string Column, string Value)[] cells)
+    public LevelTables Patch(int id, params (string Column, string Value)[] cells) => Patch("关卡表", id, cells);
+
+    /// <summary>Sets cells of the row <paramref name="id"/> of the shipped table <paramref name="table"/> (column key → text).</summary>
+    public LevelTables Patch(string table, int id, params (string Column, string Value)[] cells)
     {
-        var path = Folders.PackagedPath("关卡表");
+        var path = Folders.PackagedPath(table);
         var root = jsontogame.ReadRoot(path);
         var rows = root.dataArray!;
         var keys = rows[0]!.varname!.Select(e => e!.Split('@')[0]).ToList();

@@ -42,23 +42,50 @@ public sealed class ClockTests
         Assert.Equal(0, s.Backdrops);
     }
 
-    [Fact]
-    public void AWatchedAdvertRevivesWithThirtySecondsAndAllowsTheRewardAgain()
+    [Theory]
+    // revives left before the click, the advert's outcome: a watched advert revives while any revive is left
+    [InlineData(3, true, 2)]
+    [InlineData(1, true, 0)]
+    [InlineData(2, false, 2)]
+    public void TheReviveButtonPlaysOnOnlyAfterAWatchedAdvert(int left, bool watched, int leftAfter)
     {
         using var s = Scene(0);
+        s.Controller.livetimes = left;
         s.StartPlay();
         for (var i = 0; i < 100 && s.Backdrops == 0; i++) s.Headless.Step(0.1f);
         var fail = s.Result("fail")!;
         Assert.False(s.Controller.sffj);
-        s.Headless.Click(fail.Transform.Find("live")!.GameObject);
-        s.Advert.Complete(true);
+        var live = fail.Transform.Find("live")!.GameObject;
+        Assert.True(live.ActiveInHierarchy);
+        Assert.Equal("(" + left + ")", UiText.Get(live.Transform.Find("times")!.GameObject));
+        s.Headless.Click(live);
+        s.Advert.Complete(watched);
         s.Headless.Step(0.02f);
         s.Headless.Step(0.02f);
-        Assert.Equal(0, s.Backdrops);
-        Assert.Equal(1f, s.Headless.TimeScale);
-        Assert.True(s.Controller.sffj);
-        Assert.Equal(2, s.Controller.livetimes);
-        Assert.InRange(s.Controller.t_time, 29, 30);
+        Assert.Equal(leftAfter, s.Controller.livetimes);
+        Assert.Equal(watched, s.Controller.sffj);
+        if (watched)
+        {
+            Assert.Equal(0, s.Backdrops);
+            Assert.Equal(1f, s.Headless.TimeScale);
+            Assert.InRange(s.Controller.t_time, 29, 30);
+        }
+        else
+        {
+            Assert.NotNull(s.Result("fail"));
+            Assert.Equal(0f, s.Headless.TimeScale);
+            Assert.True(s.Host.FindObjectsOfType<Townpath.Engine.UI.Label>().Any(l => l.Text == Townpath.Game.level.flow.Revive.AdvertFailed), string.Join("\n", s.Log.Lines));
+        }
+    }
+
+    [Fact]
+    public void WithNoReviveLeftTheButtonIsHidden()
+    {
+        using var s = Scene(0);
+        s.Controller.livetimes = 0;
+        s.StartPlay();
+        for (var i = 0; i < 100 && s.Backdrops == 0; i++) s.Headless.Step(0.1f);
+        Assert.False(s.Result("fail")!.Transform.Find("live")!.GameObject.ActiveSelf);
     }
 
     [Fact]

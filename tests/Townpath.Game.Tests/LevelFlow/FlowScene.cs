@@ -2,55 +2,58 @@ using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
-using Townpath.Game.content;
-using Townpath.Game.content.level.flow;
+using Townpath.Game.content.core;
+using Townpath.Game.content.level;
+using Townpath.Game.content.levelpick;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
+using Townpath.Game.Tests.Level;
 using Townpath.Platform.Adverts;
+using Townpath.Tests.Shared;
 using Townpath.Engine.Hosting;
 using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.LevelFlow;
 
 /// <summary>
-/// A level scene for the flow tests in the headless host: camera, "Canvas/背景板" with the table holder, the
-/// board object "关卡" with <see cref="level_init"/>, the level UI, and the global object with <see cref="game"/>.
+/// The shipped scene "new canvas level" (the game's own content builder) on a chosen level id in the headless host,
+/// stopped after its creation step with the entrance choice open; <paramref name="setup"/> may then change the
+/// controller's fields. With a gateway the game reads and writes the player's record there.
 /// </summary>
 internal sealed class FlowScene : IDisposable
 {
-    private readonly string _rw = Directory.CreateTempSubdirectory("townpath-flow-").FullName;
+    private readonly LevelTables _tables;
 
-    public FlowScene(Action<level_init> setup, IHttpGet? http = null, string gateway = "http://gw.test/", ScriptedRewardedAdvert? advert = null)
+    public FlowScene(Action<level_init> setup, IHttpGet? http = null, string gateway = "http://gw.test/", ScriptedRewardedAdvert? advert = null,
+        int levelId = 8, Action<game>? before = null, LevelTables? tables = null, int seed = 7)
     {
+        _tables = tables ?? new LevelTables();
         Advert = advert ?? new ScriptedRewardedAdvert();
-        Headless = new HeadlessHost(new HostOptions { Http = http ?? new UnreachableHttp(), Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)) });
-        // This fixture's level has no board parts and no level pick to go back to; the game says so.
-        Headless.ExpectError("are not built");
-        Headless.ExpectError("scene not registered: levelpick");
-        GameServices.Attach(Host, new GameServices(new GameConfig { GatewayAddress = gateway }, Advert));
-        DataFolders.Use(Host, new DataFolders(AppContext.BaseDirectory, _rw));
-        FlowTemplates.Register(Host);
-        Host.Scenes.Register("new canvas level", h =>
+        Headless = new HeadlessHost(new HostOptions
         {
-            SceneKit.MainCamera(h);
-            h.CreateObject("global").AddComponent<game>();
-            var canvas = SceneKit.ScreenCanvas(h, "Canvas", 0);
-            var board = Node.Under(canvas, "背景板").With<jsontogame>().With<excelload>();
-            var level = Node.Under(board.Go, "关卡").At(-960, 540).Scale(100);
-            Node.Under(level.Go, "出入口");
-            Node.Under(level.Go, "箭头");
-            Controller = level.Go.AddComponent<level_init>();
-            LevelUi.Build(board.T);
+            RandomSeed = seed,
+            Log = Log,
+            Http = http ?? new UnreachableHttp(),
+            Clock = Clock,
         });
-        Host.Scenes.LoadNow("new canvas level");
-        Headless.Step(0.02f);
+        Headless.FrameDelta = 0.02f;
+        GameServices.Attach(Host, new GameServices(new GameConfig { GatewayAddress = gateway }, Advert));
+        DataFolders.Use(Host, _tables.Folders);
+        CoreContent.Register(Host);
+        LevelPickScene.Register(Host);
+        LevelContent.Register(Host);
+        Host.Scenes.LoadNow(LevelScene.Name);
+        var g = GlobalObject.Find(Host)!;
+        g.level_id = levelId;
+        before?.Invoke(g);
+        Headless.Step();
+        Headless.Step();
         if (Host.Find("wordnow") is { } tutorial) Host.Destroy(tutorial);
         Host.Time.TimeScale = 0;
         setup(Controller);
         Controller.targetinit();
-        Controller.Flow.Bind();
         if (Host.FindObjectOfType<seenter>() is { } choice) choice.need = Controller.need;
     }
 
@@ -58,9 +61,15 @@ internal sealed class FlowScene : IDisposable
 
     public EngineHost Host => Headless.Host;
 
+    public MemoryLog Log { get; } = new();
+
+    public ManualClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0));
+
     public ScriptedRewardedAdvert Advert { get; }
 
-    public level_init Controller { get; private set; } = null!;
+    public level_init Controller => Host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!;
+
+    public game Game => GlobalObject.Find(Host)!;
 
     public excelload Tables => Controller.js!;
 
@@ -71,17 +80,16 @@ internal sealed class FlowScene : IDisposable
 
     public int Backdrops => Holder is null ? 0 : Holder.Transform.Children.Count(c => c.GameObject.ActiveSelf && !c.IsDestroyed);
 
-    /// <summary>
-    /// The scene after its creation step (the level row of the development level read), with the fields the test
-    /// sets; this confirms the entrance choice with "OK".
-    /// </summary>
-    public void StartPlay() => Headless.Click("choise/OK");
+    /// <summary>Answers the entrance choice as a player does (the openings the level needs, then "OK").</summary>
+    public void StartPlay() => EntranceChoice.Confirm(Host, Headless.Click);
+
+    /// <summary>Clicks the named button of the open result panel.</summary>
+    public void Press(GameObject panel, string button) => Headless.Click(panel.Transform.Find(button)!.GameObject);
 
     public void Dispose()
     {
         Headless.Dispose();
-        try { Directory.Delete(_rw, recursive: true); }
-        catch (IOException) { }
+        _tables.Dispose();
     }
 
     public static Vector3 V(float x, float y) => new(x, y, 0);

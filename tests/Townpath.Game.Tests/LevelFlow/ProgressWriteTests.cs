@@ -48,6 +48,19 @@ public sealed class ProgressWriteTests : DevServerTest
         Assert.Equal(listStars, fresh.levelstar[2]);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(31)]
+    public void AClearIsRecordedForEveryLevelFromTheFirst(int level)
+    {
+        new ProgressWrites(Start()).Success(level, 100, 1);
+        var fresh = Start();
+        Assert.Equal(1, fresh.levellock[level - 1]);
+        Assert.Equal(1, fresh.levelstar[level - 1]);
+        Assert.Equal("100", fresh.getsql(ProgressWrites.ScoreTable(level), fresh.userid, "score"));
+    }
+
     [Fact]
     public void AFailedScoreReadWritesNoScoreRow()
     {

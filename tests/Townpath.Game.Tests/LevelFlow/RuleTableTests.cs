@@ -92,11 +92,24 @@ public sealed class RuleTableTests
     [InlineData("0", "")]
     [InlineData("", "")]
     [InlineData("3:5_-1,3:6_1", "3:6_1")]
+    // a pack count MIN.MAX keeps both ends; a range upside down is refused
+    [InlineData("1:3_2.5", "1:3_2..5")]
+    [InlineData("1:3_5.2,1:3_4", "1:3_4")]
+    // only an event card carries "-L": elsewhere the dash spoils the count
+    [InlineData("1:1_5-2,3:5_1", "3:5_1")]
+    [InlineData("0:7_2-x", "")]
+    // signed or spaced parts are not decimal integers
+    [InlineData("-1:1_5,1:-2_5,1: 2_5", "")]
+    [InlineData("1_2:3", "")]
     public void RewardStringsParseAndSkipMalformedTokens(string text, string expected)
     {
-        var tokens = RewardString.Parse(text);
-        var shown = string.Join("|", tokens.Select(t => t.Kind == 0 ? $"{t.Kind}:{t.Id}_{t.Count}-{t.StarLevel}" : $"{t.Kind}:{t.Id}_{t.Count}"));
+        var skipped = new List<string>();
+        var tokens = RewardString.Parse(text, skipped.Add);
+        var shown = string.Join("|", tokens.Select(t => t.Kind == 0 ? $"{t.Kind}:{t.Id}_{t.Count}-{t.StarLevel}"
+            : t.CountMax != t.Count ? $"{t.Kind}:{t.Id}_{t.Count}..{t.CountMax}" : $"{t.Kind}:{t.Id}_{t.Count}"));
         Assert.Equal(expected, shown);
+        var pieces = text.Trim() == "0" ? 0 : text.Split(',').Count(p => p.Trim().Length > 0);
+        Assert.Equal(pieces, tokens.Count + skipped.Count);
     }
 
     [Theory]

@@ -28,14 +28,13 @@ public sealed class TutorialTableTests
     {
         var tutorial = 0;
         var enterstart = 0;
-        using var s = new FlowScene(l =>
+        using var s = new FlowScene(levelId: level, setup: l =>
         {
             var js = l.Transform.Parent!.GameObject.GetComponent<excelload>()!;
             tutorial = int.Parse(js.getformarray("gqb", level, "newyd"), CultureInfo.InvariantCulture);
             enterstart = int.Parse(js.getformarray("gqb", level, "enterstart"), CultureInfo.InvariantCulture);
             l.ydz = tutorial;
             l.enterstart = enterstart;
-            l.level_id = level;
             l.ydxh.Clear();
         });
         if (tutorial == 0)

@@ -67,11 +67,18 @@ public class CardPickerTests
         Assert.Equal("0", w.Get("selfhave", "zcard"));
     }
 
-    [Fact]
-    public async Task ActiveCardsAndCardsNotHeldAreNotListed()
+    [Theory]
+    // owned cards, the tiles listed; with none to list the picker says so
+    [InlineData("7-1_2,3-2_1,5-1_0,19-1_1", "3,2 7,1")]
+    [InlineData("0", "")]
+    [InlineData("5-1_0,19-1_1", "")]
+    public async Task ActiveCardsAndCardsNotHeldAreNotListed(string owned, string listed)
     {
-        await using var w = await Picker("7-1_2,3-2_1,5-1_0,19-1_1", "0");
-        Assert.Equal(new[] { "3,2", "7,1" }, Tiles(w).Children.Select(t => t.Name));
+        await using var w = await Picker(owned, "0");
+        Assert.Equal(listed, string.Join(" ", Tiles(w).Children.Where(t => !t.IsDestroyed).Select(t => t.Name)));
+        var notice = w.Host.Find(Xk + "/notice");
+        Assert.Equal(listed == "", notice is not null);
+        if (notice is not null) Assert.Equal(PickTexts.NoCardsToCarry, w.TextAt(Xk + "/notice/Text"));
     }
 
     public static TheoryData<int, string> Orders => new()

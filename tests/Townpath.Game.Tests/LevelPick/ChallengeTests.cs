@@ -16,6 +16,7 @@ public class ChallengeTests
     public async Task TheRandomChallengeDrawsALevelOfTheTableAndSpendsOneChance(int seed)
     {
         await using var w = await PickWorld.StartAsync(seed: seed);
+        w.PassLevels(8);
         w.Levels("1", "2", "3");
         w.Set("user", "randtimes", "2");
         w.Set("power", "power", "4");
@@ -36,6 +37,7 @@ public class ChallengeTests
     public async Task TheLastChanceIsSpentOnceAndThenThePanelRefuses()
     {
         await using var w = await PickWorld.StartAsync();
+        w.PassLevels(8);
         w.Set("user", "randtimes", "1");
         w.Open();
         w.Headless.Click("功能面板/rand");
@@ -60,6 +62,7 @@ public class ChallengeTests
     public async Task TheDailyLevelOpensOnceADayWithoutStamina(string lastCleared, bool opens)
     {
         await using var w = await PickWorld.StartAsync();
+        w.PassLevels(8);
         w.Set("user", "mryg", lastCleared);
         w.Set("power", "power", "3");
         w.Open();
@@ -78,6 +81,7 @@ public class ChallengeTests
     public async Task TheDailyButtonIsWiredAgainWhenTheSceneStartsAfterTheFlagWasCleared()
     {
         await using var w = await PickWorld.StartAsync();
+        w.PassLevels(8);
         w.Set("user", "mryg", "2026-05-01");
         w.Open();
         w.Global.daylock = false;
@@ -86,5 +90,29 @@ public class ChallengeTests
         w.Headless.Click("功能面板/levelday");
         Assert.True(w.Headless.Find("每日一关/bj").ActiveSelf);
         Assert.Equal(PickWorld.Today.Day.ToString(CultureInfo.InvariantCulture) + "今天", w.Log.Lines.Last(l => l.Contains("今天", StringComparison.Ordinal))[^(PickWorld.Today.Day.ToString(CultureInfo.InvariantCulture).Length + 2)..]);
+    }
+
+    [Theory]
+    // the panel, how it opens, and the way it is closed: its X mark or the backdrop around it
+    [InlineData("关卡信息", "tile", "bj/关闭")]
+    [InlineData("关卡信息", "tile", "bjb")]
+    [InlineData("随机面板", "功能面板/rand", "bj/关闭")]
+    [InlineData("每日一关", "功能面板/levelday", "bj/关闭")]
+    public async Task EveryPanelClosesByItsXMark(string panel, string opener, string closer)
+    {
+        await using var w = await PickWorld.StartAsync();
+        w.Levels("1", "2", "3");
+        w.Set("user", "mryg", "2026-05-01");
+        // Six levels passed open the daily level and the random challenge on the function bar.
+        w.Set("selflevel", "level", "1,1,1,1,1,1");
+        w.Open();
+        if (opener == "tile") w.Headless.Click(w.Tile(0));
+        else w.Headless.Click(opener);
+        Assert.True(w.Host.Find(panel)!.ActiveSelf);
+        var at = w.Headless.ScreenCenterOf(w.Host.Find(panel + "/" + closer)!);
+        if (closer == "bjb") at = new System.Numerics.Vector2(40, 40);
+        w.Headless.Click(at);
+        Assert.Null(w.Host.Find(panel));
+        Assert.Equal("levelpick", w.Scene);
     }
 }

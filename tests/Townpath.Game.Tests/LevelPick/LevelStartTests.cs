@@ -47,6 +47,23 @@ public class LevelStartTests
     }
 
     [Fact]
+    public async Task WithTheShippedOfferTheStaminaToastIsReadableOnScreen()
+    {
+        await using var w = await PickWorld.StartAsync();
+        Townpath.Game.content.core.CoreContent.Register(w.Host);
+        w.Levels("1", "2", "3");
+        w.Set("power", "power", "0");
+        w.Open();
+        w.Headless.Click(w.Tile(0));
+        w.Headless.Click(Enter);
+        w.Headless.Step();
+
+        var label = w.Host.FindObjectsOfType<Townpath.Engine.UI.Label>().Single(l => l.Text == "体力不足，为您弹出体力获取窗口");
+        var r = w.Headless.ScreenRectOf(label.GameObject);
+        Assert.True(r.Width > 200 && r.X >= 0 && r.XMax <= 1920 && r.Y >= 0 && r.YMax <= 1080, r.ToString());
+    }
+
+    [Fact]
     public async Task TheStaminaCheckComesBeforeTheUnlockCheck()
     {
         await using var w = await WithStamina("0");

@@ -14,16 +14,6 @@ public class PanelTextTests
     public void TheMoodLineFollowsTheStrictlyHeaviestKind(string eventPro, string expected) => Assert.Equal(expected, MoodLine.Text(eventPro));
 
     [Theory]
-    [InlineData("1:1_500,2:3_0", "1:1:500 2:3:0")]
-    [InlineData("", "")]
-    [InlineData("0", "")]
-    [InlineData("3:5_2,bad,2:1001_1", "3:5:2 2:1001:1")]
-    [InlineData("0:7_1-2", "0:7:1")]
-    [InlineData("1:3_2.5", "1:3:2")]
-    public void RewardStringsParseWithoutFailing(string text, string expected) =>
-        Assert.Equal(expected, string.Join(" ", RewardToken.Parse(text).Select(t => $"{t.Kind}:{t.Id}:{t.Count}")));
-
-    [Theory]
     [InlineData(1, "快$p1倍，$p2秒", "5,10", "慢$p1倍", "3", "快5倍，10秒")]
     [InlineData(2, "快$p1倍", "5", "慢$p1倍", "3", "慢3倍")]
     [InlineData(3, "快$p1倍$p2", "5,10", "慢$p1倍", "3", "快5倍10")]

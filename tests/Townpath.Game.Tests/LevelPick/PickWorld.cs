@@ -36,6 +36,9 @@ internal sealed class PickWorld : IAsyncDisposable
     public MemoryLog Log { get; } = new();
     public DataFolders Folders { get; private set; } = null!;
 
+    /// <summary>The data folder of the embedded server (its store).</summary>
+    public string ServerData => Path.Combine(_root, "server");
+
     /// <summary>The player's record as another client sees it (a "login"-scene global object on its own host).</summary>
     public game Record { get; private set; } = null!;
 
@@ -94,6 +97,9 @@ internal sealed class PickWorld : IAsyncDisposable
     public void Set(string table, string column, string value) => Record.updatesql(table, (column, value), false);
 
     public string Get(string table, string column) => Record.getsql(table, 0, column);
+
+    /// <summary>Marks the first <paramref name="n"/> levels passed (the function bar unlocks by their count).</summary>
+    public void PassLevels(int n) => Set("selflevel", "level", n == 0 ? "0" : string.Join(",", Enumerable.Repeat("1", n)));
 
     /// <summary>Replaces a shipped sheet with rows of cells (row 0 the keys, row 1 the captions).</summary>
     public void Sheet(string sheet, params string[][] rows) => File.WriteAllText(Folders.PackagedPath(sheet), DataFixture.Json(rows));

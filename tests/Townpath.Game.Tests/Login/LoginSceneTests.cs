@@ -78,7 +78,11 @@ public sealed class LoginSceneTests(LoginServerFixture server) : IClassFixture<L
     {
         using var w = Open();
         w.H.Click(PrivacyPage);
-        Assert.Equal([server.BaseAddress + "game/tuvo/ys.html"], w.Urls.Opened);
+        var url = server.BaseAddress + "game/tuvo/ys.html";
+        Assert.Equal([url], w.Urls.Opened);
+        // where no browser opens, the address is still there to read and paste
+        Assert.Equal(url, w.Clipboard.GetText());
+        Assert.Contains(w.Host.FindObjectsOfType<Townpath.Engine.UI.Label>(), l => l.Text == ConnecTexts.PrivacyAddress + url);
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed class LoginServerFixture : IAsyncLifetime
 
     public ServerOptions Options { get; private set; } = null!;
 
+    /// <summary>The server's clock: real time, plus whatever a test jumps it ahead by (to expire sessions).</summary>
+    public JumpClock Clock { get; } = new();
+
     public Uri BaseAddress => _server!.BaseAddress;
 
     public async Task InitializeAsync()
@@ -19,6 +22,7 @@ public sealed class LoginServerFixture : IAsyncLifetime
             DataDirectory = _folder,
             PasswordIterations = 1000,
             MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+            Clock = Clock,
         };
         _server = await EmbeddedServer.StartAsync(Options);
     }
@@ -36,4 +40,14 @@ public sealed class LoginServerFixture : IAsyncLifetime
             Directory.Delete(_folder, recursive: true);
         }
     }
+}
+
+/// <summary>The system clock moved ahead by <see cref="Jump"/>.</summary>
+public sealed class JumpClock : TimeProvider
+{
+    private long _aheadTicks;
+
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow().AddTicks(Interlocked.Read(ref _aheadTicks));
+
+    public void Jump(TimeSpan by) => Interlocked.Add(ref _aheadTicks, by.Ticks);
 }

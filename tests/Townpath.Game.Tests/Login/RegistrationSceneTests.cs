@@ -73,6 +73,7 @@ public sealed class RegistrationSceneTests(LoginServerFixture server) : IClassFi
         var id = Register(w, name, "abc123");
 
         Assert.Equal((name, "abc123"), (w.Text(Panel + "/name"), w.Text(Panel + "/pw")));
+        Assert.Null(w.Host.Find(Panel + "/密码说明"));
         var user = w.Row("user", id);
         Assert.Equal((name, "1", "1", "0"), (user.First("name"), user.First("arc"), user.First("target"), user.First("mail")));
         var power = w.Row("power", id);
@@ -87,6 +88,7 @@ public sealed class RegistrationSceneTests(LoginServerFixture server) : IClassFi
 
         w.H.Click(Panel + "/copy");
         Assert.Equal($"账号id：{id}；用户名：{name}；密码：abc123", w.Clipboard.GetText());
+        Assert.Contains(w.Host.FindObjectsOfType<Engine.UI.Label>(), l => l.Text == ConnecTexts.Copied);
 
         w.H.StepSeconds(1.6f);
         var seen = TextProbe.Watch(w, Toast, "Canvas/loadbjb(Clone)/Text");
@@ -110,6 +112,7 @@ public sealed class RegistrationSceneTests(LoginServerFixture server) : IClassFi
         {
             id = Register(w, name, "小镇ab12路", remember: true);
             Assert.Equal("xzab12l", w.Text(Panel + "/pw"));
+            Assert.NotNull(w.Host.Find(Panel + "/密码说明"));
             w.H.Click(Panel + "/ok");
             Entered(w);
         }
@@ -124,6 +127,7 @@ public sealed class RegistrationSceneTests(LoginServerFixture server) : IClassFi
 
         using var next = Open(settings, credentials);
         Assert.Equal((id.ToString(CultureInfo.InvariantCulture), "xzab12l"), (next.Get<Engine.UI.InputField>(Id).Text, next.Get<Engine.UI.InputField>(Password).Text));
+        Assert.True(next.Get<Engine.UI.Toggle>("login/zmToggle").IsOn);
         next.H.Click(Privacy);
         next.H.Click(LoginButton);
         Assert.Equal(id, Entered(next).userid);

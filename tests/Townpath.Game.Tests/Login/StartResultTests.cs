@@ -89,6 +89,26 @@ public sealed class StartResultTests(LoginServerFixture server) : IClassFixture<
         Assert.Equal((RecordingStartView.InitialText, true, false), (view.OverlayText, view.WebViewShown, view.OverlayShown));
     }
 
+    [Theory]
+    [InlineData(AccountErrorCodes.Unreachable)]
+    [InlineData(AccountErrorCodes.TokenRejected)]
+    public void ALoginThatFailsAtOnceSaysSoInChineseAndATapTriesAgain(int code)
+    {
+        var accounts = new ScriptedAccountService { LoginError = code };
+        var view = new RecordingStartView();
+        var settings = new Townpath.Engine.Platform.MemorySettingsStore();
+        settings.SetInt(StartLogic.ConsentKey, 1);
+        var start = new StartLogic(accounts, new ScriptedPlayTimeControl(), () => new AccountServiceSettings("a", "b", new Uri("https://x/")), settings,
+            new Townpath.Engine.Testing.MemoryLog(), view);
+        start.Begin();
+        Assert.True(start.stafc().IsCompletedSuccessfully);
+        Assert.Equal(StartResultTable.ServiceFailed, view.OverlayText);
+        Assert.DoesNotMatch("[A-Za-z]", view.OverlayText);
+        var logins = accounts.Calls.Count(c => c == "login");
+        Assert.True(start.OnOverlayTapped().IsCompletedSuccessfully);
+        Assert.Equal(logins + 1, accounts.Calls.Count(c => c == "login"));
+    }
+
     [Fact]
     public async Task ATapWhileALoginRunsStartsNoSecondLogin()
     {

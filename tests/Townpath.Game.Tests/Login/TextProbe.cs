@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
 
 namespace Townpath.Game.Tests.Login;
@@ -8,10 +9,13 @@ internal sealed class TextProbe : Behaviour
 {
     private readonly Dictionary<string, List<string>> _seen = new();
 
-    public static IReadOnlyDictionary<string, List<string>> Watch(SceneWorld w, params string[] paths)
+    public static IReadOnlyDictionary<string, List<string>> Watch(SceneWorld w, params string[] paths) => Watch(w.Host, paths);
+
+    /// <summary>Records, every frame, the texts shown at <paramref name="paths"/>; the probe survives scene loads.</summary>
+    public static IReadOnlyDictionary<string, List<string>> Watch(EngineHost host, params string[] paths)
     {
-        var go = w.Host.CreateObject("探针");
-        w.Host.DontDestroyOnLoad(go);
+        var go = host.CreateObject("探针");
+        host.DontDestroyOnLoad(go);
         var probe = go.AddComponent<TextProbe>();
         foreach (var p in paths) probe._seen[p] = new List<string>();
         return probe._seen;

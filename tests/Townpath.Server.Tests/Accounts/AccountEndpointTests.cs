@@ -153,13 +153,4 @@ public sealed class AccountEndpointTests : IAsyncLifetime
         var (refused, _) = await Get(a, "account/playtime/start", ("X-User-Id", "u1"));
         Assert.Equal(HttpStatusCode.Unauthorized, refused);
     }
-
-    private sealed class SteppedClock(DateTimeOffset start) : TimeProvider
-    {
-        private DateTimeOffset _now = start;
-
-        public override DateTimeOffset GetUtcNow() => _now;
-
-        public void Advance(TimeSpan by) => _now += by;
-    }
 }

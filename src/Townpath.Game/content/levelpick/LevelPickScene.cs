@@ -22,6 +22,7 @@ public static class LevelPickScene
     {
         host.Scenes.Register(Name, Build);
         LevelPickTemplates.Register(host);
+        funcbar.MenuContent.Register(host);
     }
 
     public static void Build(EngineHost host)
@@ -49,10 +50,11 @@ public static class LevelPickScene
         });
         list.With<levelproduce>();
 
-        SidePanelBuilder.FunctionBar(board);
+        funcbar.FunctionBarBuilder.Build(board);
         InfoPanelBuilder.Build(board, PickTexts.InfoPanel, daily: false);
         InfoPanelBuilder.Build(board, PickTexts.DailyPanel, daily: true);
         SidePanelBuilder.Random(board);
         BookPageBuilder.Build(board);
+        funcbar.MenuContent.Panels(board);
     }
 }

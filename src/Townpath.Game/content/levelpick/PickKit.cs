@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
+using Townpath.Game.level.pick;
 using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
@@ -47,8 +48,9 @@ internal static class PickKit
         return b;
     }
 
-    /// <summary>A decorative close mark at the panel corner; clicks pass to the backdrop behind it.</summary>
-    public static void CloseMark(Node parent, float x, float y) => parent.Child("关闭").At(x, y).Size(76, 76).Image("ui/common/close");
+    /// <summary>The close mark "关闭" at the panel corner: a button that the screen wires to the same close as the backdrop.</summary>
+    public static void CloseMark(Node parent, float x, float y) =>
+        parent.Child(PickTexts.CloseMark).At(x, y).Size(76, 76).Image("ui/common/close", raycast: true).Button();
 
     public static Node Text(Node parent, string name, string text, float x, float y, float width, float height, int size, Color? color = null,
         TextAnchor align = TextAnchor.MiddleLeft, bool bold = false) =>

@@ -3,7 +3,7 @@ using Townpath.Game.level.pick;
 
 namespace Townpath.Game.content.levelpick;
 
-/// <summary>The random challenge panel "随机面板" and the function bar "功能面板" with "levelday" and "rand".</summary>
+/// <summary>The random challenge panel "随机面板".</summary>
 internal static class SidePanelBuilder
 {
     public static void Random(Node board)
@@ -21,20 +21,5 @@ internal static class SidePanelBuilder
         PickKit.Text(btn, "times", "0", 150, 0, 80, 50, 36, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
         PickKit.Button(btn, "enter", PickTexts.RandomEnter, 0, -100, 360, 100, size: 38);
         root.Active(false);
-    }
-
-    /// <summary>The function bar in the board frame; its buttons draw in px. The menus add their own buttons beside these two.</summary>
-    public static void FunctionBar(Node board)
-    {
-        var bar = board.Child(PickTexts.FunctionBar);
-        Feature(bar, "levelday", "每日一关", 4.2f, "ui/common/button_good", "ui/common/clock");
-        Feature(bar, "rand", "随机挑战", 15.0f, "ui/common/button_secondary", "ui/levelpick/实心");
-    }
-
-    private static void Feature(Node bar, string name, string text, float x, string sprite, string icon)
-    {
-        var b = bar.Child(name).At(x, -9.95f).Scale(0.01f).Size(340, 112).Image(sprite, raycast: true, type: ImageType.Sliced).Button();
-        b.Child("图标").At(-110, 4).Size(70, 70).Image(icon);
-        b.Child("Text").At(36, 4).Size(220, 80).Label(text, 38, Palette.White, bold: true);
     }
 }

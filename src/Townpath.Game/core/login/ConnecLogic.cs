@@ -43,6 +43,7 @@ public sealed class ConnecLogic(ConnecServices services, IConnecView view, strin
         {
             view.IdText = StoredName();
             view.PasswordText = password;
+            view.RememberTicked = true;
         }
         else if (services.Settings.HasKey(ConnecTexts.NameKey))
         {
@@ -102,7 +103,17 @@ public sealed class ConnecLogic(ConnecServices services, IConnecView view, strin
     }
 
     /// <summary>"login/lj": the privacy page in the system browser (no consent needed).</summary>
-    public void OnPrivacyPageButton() => services.Urls.Open(new Uri(services.ServerAddress, ConnecTexts.PrivacyPath).ToString());
+    /// <summary>
+    /// Opens the privacy page and also shows its address and puts it on the clipboard: where no browser opens
+    /// (none installed, no desktop), the player can still read it elsewhere.
+    /// </summary>
+    public void OnPrivacyPageButton()
+    {
+        var url = new Uri(services.ServerAddress, ConnecTexts.PrivacyPath).ToString();
+        services.Urls.Open(url);
+        services.Clipboard.SetText(url);
+        view.Toast(ConnecTexts.PrivacyAddress + url);
+    }
 
     public void checklo(string id, string pw)
     {
@@ -196,14 +207,18 @@ public sealed class ConnecLogic(ConnecServices services, IConnecView view, strin
         }
         else
         {
-            view.ShowRegistrationPanel(new RegistrationPanel(id, username, pw));
+            view.ShowRegistrationPanel(new RegistrationPanel(id, username, pw) { converted = pw != password });
         }
 
         return true;
     }
 
     /// <summary>The registration panel's "copy".</summary>
-    public void copy(RegistrationPanel panel) => services.Clipboard.SetText(panel.ClipboardText);
+    public void copy(RegistrationPanel panel)
+    {
+        services.Clipboard.SetText(panel.ClipboardText);
+        view.Toast(ConnecTexts.Copied);
+    }
 
     /// <summary>The registration panel's "ok".</summary>
     public void ok(RegistrationPanel panel)

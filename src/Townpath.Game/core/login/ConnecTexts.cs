@@ -12,6 +12,12 @@ public static class ConnecTexts
     public const string Registered = "恭喜您，注册成功！！！";
     public const string RegisterError = "注册出错啦，请稍后再试！！！";
     public const string RegisteredLoading = "注册成功，正在加载";
+
+    /// <summary>Shown with the privacy page's address when its link is pressed (the address is also copied).</summary>
+    public const string PrivacyAddress = "隐私政策地址已复制：";
+
+    /// <summary>The registration panel's "复制信息" put the account on the clipboard.</summary>
+    public const string Copied = "账号信息已复制到剪贴板";
     public const string Loading = "正在加载，请稍候";
     public const string SensitiveLog = "发现敏感词：";
 

@@ -10,7 +10,7 @@ public interface IConnecView
     string PasswordText { get; set; }
 
     /// <summary>"login/zmToggle": remember the password.</summary>
-    bool RememberTicked { get; }
+    bool RememberTicked { get; set; }
 
     /// <summary>"login/ysToggle": privacy consent.</summary>
     bool PrivacyTicked { get; set; }

@@ -88,9 +88,10 @@ public sealed class StartLogic(
     {
         _failedAtOnce = null;
         var running = checklogin();
-        if (_failedAtOnce is { } e)
+        if (_failedAtOnce is not null)
         {
-            view.OverlayText = e.Message;
+            // The service's own message is for the log, not the player (it is not in the game's language).
+            view.OverlayText = StartResultTable.ServiceFailed;
         }
 
         return running;
@@ -128,6 +129,7 @@ public sealed class StartLogic(
             {
                 Apply(outcome);
             }
+
         }
         catch (Exception e)
         {

@@ -9,6 +9,8 @@ public static class StartResultTable
     public const string TimeUsedUp = "小朋友，今天你不能再和我玩了哟，改天一起玩吧！！！";
     public const string RealNameNeeded = "请实名认证后再来哟（点击任意处重新实名）";
     public const string LoggedIn = "已登录，请稍候";
+    /// <summary>The account service failed (not a cancelled login): a tap on the overlay tries again.</summary>
+    public const string ServiceFailed = "账号服务暂时无法连接，请检查网络后重试（点击任意处重新登录）";
 
     /// <summary>The play-time control's result <paramref name="code"/>; the web view shows on success only after consent ("fcm" = 1).</summary>
     public static StartOutcome ForPlayTimeCode(int code, bool consentGiven) => code switch

@@ -54,6 +54,7 @@ public class connec : Behaviour, IConnecView
         var server = new Uri(GameServices.Of(Host).Config.GatewayAddress);
         _logic = new ConnecLogic(ConnecServices.FromHost(Host, new SqlchangeLoginGateway(Host), accounts, server), this, sensitiveWordsFile);
         _logic.Start(initlevelid());
+        if (gateway.LostSession.Take(Host) is { } message) Toast(message);
 
         Wire("login/platb", () => LastPlatformLogin = _logic.OnPlatformButtonAsync());
         Wire("login/lj", _logic.OnPrivacyPageButton);
@@ -98,7 +99,11 @@ public class connec : Behaviour, IConnecView
         set => PwdField?.Text = value;
     }
 
-    public bool RememberTicked => Isrem is not null && Isrem.IsOn;
+    public bool RememberTicked
+    {
+        get => Isrem is not null && Isrem.IsOn;
+        set => Isrem?.IsOn = value;
+    }
 
     public bool PrivacyTicked
     {
@@ -150,6 +155,7 @@ public class connec : Behaviour, IConnecView
         UiText.Set(copy.Transform, "id", panel.id.ToString(CultureInfo.InvariantCulture));
         UiText.Set(copy.Transform, "name", panel.name);
         UiText.Set(copy.Transform, "pw", panel.pw);
+        copy.Transform.Find("密码说明")?.GameObject.SetActive(panel.converted);
         copy.Transform.Find("copy")?.GetComponent<Button>()?.OnClick.AddListener(() => Logic.copy(panel), this);
         copy.Transform.Find("ok")?.GetComponent<Button>()?.OnClick.AddListener(() => Logic.ok(panel), this);
         copy.SetActive(true);

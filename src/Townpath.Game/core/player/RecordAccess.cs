@@ -26,6 +26,7 @@ internal sealed class RecordAccess
         var url = SqlTexts.Url(GameServices.Of(host).Config.GatewayAddress, sql, suffix);
         var request = new sqlchange(host, url);
         LastFailed = request.failed;
+        if (request.status == LostSession.Status) LostSession.Return(_game);
         return request;
     }
 

@@ -9,8 +9,9 @@ namespace Townpath.Game.core.stamina;
 
 /// <summary>
 /// The stamina clock of <see cref="game"/>: catch-up, countdown routine, per-frame upkeep and the server writes of
-/// table <c>power</c>. It runs only while the stamina fields are known (<see cref="Loaded"/>): after a failed or
-/// malformed <c>initselfhave</c> it neither counts nor writes.
+/// table <c>power</c>. It credits and writes only while the stamina fields are known (<see cref="Loaded"/>): a
+/// countdown running when an <c>initselfhave</c> read fails goes on, and at its end the columns are read again;
+/// when they still cannot be read, no point is added, nothing is written and the next interval is counted.
 /// </summary>
 internal sealed class StaminaClock
 {
@@ -19,6 +20,7 @@ internal sealed class StaminaClock
     private Routine? _countdown;
     private GameObject? _lastTimer;
     private bool _reportedNotLoaded;
+    private bool _reloaded;
 
     public StaminaClock(game owner, RecordAccess access)
     {
@@ -46,6 +48,7 @@ internal sealed class StaminaClock
             Host.Log.Warn($"power.power_time_start \"{start}\" is not a time: the interval starts now");
             _game.starttime = Host.Clock.Now;
         }
+        if (!ok && _countdown is not null) _reloaded = true;
         Loaded = ok;
         if (ok) _reportedNotLoaded = false;
     }
@@ -143,11 +146,25 @@ internal sealed class StaminaClock
             UiText.Set(hf, _game.powertext);
             yield return new WaitSeconds(1);
         }
+        _countdown = null;
+        if (!Loaded) LoadSelfHave();
+        if (!Loaded)
+        {
+            Host.Log.Warn("stamina: the columns could not be read again; no point is added and the next interval is counted");
+            _countdown = _game.StartRoutine(_game.powerre(Math.Max(1, _game.powerjiange), hf));
+            yield break;
+        }
+        if (_reloaded)
+        {
+            // The record was read again: the catch-up credits what the server's interval start says.
+            _reloaded = false;
+            SetPower(Host.Clock.Now, 1);
+            yield break;
+        }
         _game.power += 1;
         ShowCount(hf, _game.power);
         _game.starttime = _game.starttime.AddSeconds(_game.powerjiange);
         Write();
-        _countdown = null;
         SetPower(Host.Clock.Now, 2);
     }
 

@@ -35,12 +35,42 @@ internal sealed class EntranceButtons
 
     public void OpenOrderBeforeStart()
     {
-        var cx = _s.Transform.Find("cxS")?.GameObject;
-        if (cx is null) return;
-        cx.SetActive(true);
-        _s.Transform.Find("cxS/close")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(() => cx.SetActive(false));
-        FlowPanels.Wire(Choice, "?", () => cx.SetActive(true));
+        OpenOrder();
+        FlowPanels.Wire(Choice, "?", OpenOrder);
     }
+
+    private GameObject? OrderPanel => _s.Transform.Find("cxS")?.GameObject;
+
+    /// <summary>
+    /// Shows the order panel; during play it pauses the clock until it closes (by "close", a click on its backdrop
+    /// or Esc), and play resumes then unless another pausing panel is still open.
+    /// </summary>
+    public void OpenOrder()
+    {
+        if (OrderPanel is not { } cx || cx.ActiveSelf) return;
+        _resumeOrder = Host.Time.TimeScale != 0;
+        Host.Time.TimeScale = 0;
+        cx.SetActive(true);
+        FlowPanels.Wire(cx, CloseOrder);
+        FlowPanels.Wire(cx, "close", CloseOrder);
+    }
+
+    public void CloseOrder()
+    {
+        if (OrderPanel is not { ActiveSelf: true } cx) return;
+        cx.SetActive(false);
+        var holder = _s.js?.Flow.Holder;
+        if (_resumeOrder && holder is not { ActiveSelf: true }) Host.Time.TimeScale = 1;
+        _resumeOrder = false;
+    }
+
+    /// <summary>Esc closes the order panel.</summary>
+    public void Keys()
+    {
+        if (Host.Input.KeyPressed(Key.Escape)) CloseOrder();
+    }
+
+    private bool _resumeOrder;
 
     public void WireLevelButtons()
     {
@@ -51,13 +81,7 @@ internal sealed class EntranceButtons
             l.facc();
         });
         FlowPanels.Wire(Host.Find(Functions + "下一个"), NextPreview);
-        FlowPanels.Wire(Host.Find(Functions + "查看顺序"), () =>
-        {
-            var cx = _s.Transform.Find("cxS")?.GameObject;
-            if (cx is null) return;
-            cx.SetActive(true);
-            FlowPanels.Wire(cx, "close", () => cx.SetActive(false));
-        });
+        FlowPanels.Wire(Host.Find(Functions + "查看顺序"), OpenOrder);
         FlowPanels.Wire(Host.Find(Functions + "暂停"), l.fpa);
     }
 

@@ -3,6 +3,8 @@ using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
+using Townpath.Game.core.advert;
+using Townpath.Game.core.player;
 using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
@@ -73,25 +75,30 @@ public sealed class FlowButtons
         Host.Scenes.LoadScene(scene);
     }
 
-    /// <summary>Spends one stamina point for a replay or the next level; false (offer panel and toast) without stamina.</summary>
+    /// <summary>
+    /// Spends one stamina point by the balance rule; false when the scene stays: without stamina (the offer panel
+    /// and its toast) or when the server's balance could not be read or written (the rule's toast; nothing spent).
+    /// </summary>
     private bool SpendStamina()
     {
         var g = _flow.Game;
         if (g is null) return true;
-        if (g.power <= 0)
-        {
-            g.getres();
-            var offer = Host.Find("ggmbnow");
-            if (offer is not null) g.StartRoutine(g.xiaoshi(offer, NoStamina, new Vector3(9.6f, -6.4f, 0), new Vector3(0.01f), 1.5f));
-            return false;
-        }
-        if (!g.addres(0, -1)) Host.Log.Warn("stamina could not be spent: the server did not answer");
-        return true;
+        var result = g.power <= 0 ? BalanceChange.NotEnough : g.changeres(0, -1);
+        if (result == BalanceChange.NotEnough) OfferStamina(g);
+        return result == BalanceChange.Done;
     }
 
+    private void OfferStamina(game g)
+    {
+        g.getres();
+        if (Host.Find(AdvertOffer.PanelName) is { } offer)
+            g.StartRoutine(g.xiaoshi(offer, NoStamina, new Vector3(9.6f, -6.4f, 0), new Vector3(0.01f), 1.5f));
+    }
+
+    /// <summary><c>fre</c>: the function bar's "重玩" and the result panels' "retry".</summary>
     public void fre() => Replay();
 
-    /// <summary>Replays the level; false when the scene stays (no stamina).</summary>
+    /// <summary>Replays the level (the daily level for free); false when the scene stays.</summary>
     public bool Replay()
     {
         var g = _flow.Game;
@@ -102,18 +109,17 @@ public sealed class FlowButtons
         return true;
     }
 
-    /// <summary>Loads the next level; false when the scene stays (no stamina, or the last level).</summary>
+    /// <summary>Loads the next level; false when the scene stays (no stamina, a failed spend, or the last level).</summary>
     public bool Next()
     {
         var g = _flow.Game;
         if (g is null) return false;
-        if (g.power <= 0) return SpendStamina() && false;
-        if (g.level_id >= g.levellock.Length)
+        if (g.power > 0 && g.level_id >= g.levellock.Length)
         {
             g.StartRoutine(g.xiaoshi(_flow.Level.GameObject, LastLevel, new Vector3(9.6f, -5.4f, 0), new Vector3(0.01f), 1.5f));
             return false;
         }
-        SpendStamina();
+        if (!SpendStamina()) return false;
         g.level_id += 1;
         if (Host.Time.TimeScale == 0) Host.Time.TimeScale = 1;
         Leave(LevelScene);

@@ -41,7 +41,7 @@ public static class OrderPanel
         var tables = l?.js ?? l?.esx ?? s.Transform.Parent?.Parent?.Parent?.GameObject.GetComponent<Townpath.Game.core.data.excelload>();
         if (content is null || l is null || tables is null) return;
         s.npcorder = (l.npc_order.Length > 0 ? l.npc_order[0]?.ToString() ?? "" : "").Split(',').ToList();
-        float x = 50;
+        float x = 50, right = 0;
         for (var k = 0; k < s.npcorder.Count; k++)
         {
             var card = FlowPanels.Place(host, Card, content, Vector3.Zero, Vector3.One);
@@ -61,9 +61,12 @@ public static class OrderPanel
             }
             if (card.Transform.Find("con") is { } con) con.Size = new Vector2(w, tall ? 380 : 190);
             card.Transform.LocalPosition = new Vector3(x, -155, 0);
-            x += (card.Transform.Find("con")?.Width ?? w) + 120;
+            var conWidth = card.Transform.Find("con")?.Width ?? w;
+            right = Math.Max(right, x + Math.Max(card.Transform.Find("bg")?.Width ?? 0, conWidth + 20));
+            x += conWidth + 120;
         }
-        content.Size = new Vector2(x + 30, 600);
+        // The content reaches past the last card's drawn edge, so the view scrolls every card into sight.
+        content.Size = new Vector2(Math.Max(x, right) + 50, 600);
     }
 
     public static (float w, int n) inittarget(EngineHost host, Townpath.Game.core.data.excelload tables, int[,] r, Transform h, float w, bool alternative)
@@ -73,6 +76,9 @@ public static class OrderPanel
             var copy = host.Instantiate(h.GameObject, h.Parent);
             copy.Transform.LocalScale = Vector3.One;
             copy.Transform.LocalPosition = h.LocalPosition + new Vector3(w, 0, 0);
+            // The copy starts empty: the tiles of the group it was copied from are not this group's.
+            foreach (var c in copy.Transform.Children.ToArray())
+                if (c.Name != "or") host.Destroy(c.GameObject);
             h = copy.Transform;
         }
         h.Find("or")?.GameObject.SetActive(alternative);

@@ -29,6 +29,23 @@ public sealed class ProgressWrites
 
     private static int Entry(int[] values, int levelId) => levelId >= 1 && levelId <= values.Length ? values[levelId - 1] : 0;
 
+    /// <summary>
+    /// What an early success shows before it stands, writing nothing: the best the settlement would leave (the
+    /// stored best or the score, whichever is higher) and the player's current rank.
+    /// </summary>
+    public SuccessRecord Preview(int levelId, int score)
+    {
+        var (read, _) = ReadBest(levelId);
+        var best = read is { } stored ? Math.Max(stored, score) : Entry(_game.levelscore, levelId);
+        return Ranked(ScoreTable(levelId), best);
+    }
+
+    private SuccessRecord Ranked(string table, int best)
+    {
+        var rank = _game.ranksql(table);
+        return new SuccessRecord(best, rank.Length > 0 ? rank[0] : "", rank.Length > 1 ? rank[1] : "0");
+    }
+
     /// <summary>Success of an ordinary level; returns the best score to show (the old best, or the score when it beat it).</summary>
     public SuccessRecord Success(int levelId, int score, int stars)
     {
@@ -65,7 +82,6 @@ public sealed class ProgressWrites
             _game.setlevel("level_score", levelId, score);
             best = score;
         }
-        var rank = _game.ranksql(table);
-        return new SuccessRecord(best, rank.Length > 0 ? rank[0] : "", rank.Length > 1 ? rank[1] : "0");
+        return Ranked(table, best);
     }
 }

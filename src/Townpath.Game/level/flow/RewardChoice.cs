@@ -5,8 +5,8 @@ namespace Townpath.Game.level.flow;
 /// <summary>
 /// Which reward string a settlement pays. Success: the 关卡奖励表 row of the level whose <c>success_type</c> is
 /// "0" on a first clear and "1" on a repeat; a random challenge always reads "1" (it writes no progress, so a
-/// first-clear reward would be paid again); the daily level its own 每日关卡表 reward. Fail: the first token of the
-/// repeat row, or of the daily level's own reward.
+/// first-clear reward would be paid again); the daily level its own 每日关卡表 reward. Fail, for every kind of
+/// level: the first token of the repeat row.
 /// </summary>
 public static class RewardChoice
 {
@@ -18,11 +18,9 @@ public static class RewardChoice
         return tables.getformarrayif("gqjlb", levelId, "level_award", "success_type", type);
     }
 
-    public static string Fail(excelload tables, SettleKind kind, int levelId)
+    public static string Fail(excelload tables, int levelId)
     {
-        var all = kind == SettleKind.Daily
-            ? tables.getformarray("mrgqb", levelId, "level_award")
-            : tables.getformarrayif("gqjlb", levelId, "level_award", "success_type", "1");
+        var all = tables.getformarrayif("gqjlb", levelId, "level_award", "success_type", "1");
         return all.Split(',')[0];
     }
 

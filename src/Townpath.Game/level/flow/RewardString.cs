@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Townpath.Game.level.flow;
 
 /// <summary>
-/// Parser of reward strings: tokens joined by ","; each cut at the first ":", the first "_" and, for event cards,
-/// the first "-" (star level 1 when absent). A malformed token is reported and skipped; parsing never throws.
+/// The parser of reward strings for every reader: tokens joined by ","; each cut at the first ":", the first "_"
+/// and, for event cards, the first "-" (star level 1 when absent); any other kind may write its count as
+/// "MIN.MAX". Every part is an unsigned decimal integer. A malformed token is reported and skipped; parsing never
+/// throws.
 /// </summary>
 public static class RewardString
 {
@@ -22,37 +24,42 @@ public static class RewardString
     }
 
     /// <summary>The first token of the string, when it parses (a failed level pays only that one).</summary>
-    public static List<RewardToken> First(string? text, Action<string>? skipped = null)
-    {
-        var first = (text ?? "").Split(',')[0];
-        return Parse(first, skipped);
-    }
+    public static List<RewardToken> First(string? text, Action<string>? skipped = null) =>
+        Parse((text ?? "").Split(',')[0], skipped);
 
     public static bool TryParse(string piece, out RewardToken token)
     {
         token = default;
         var s = piece.Trim();
         var colon = s.IndexOf(':');
-        if (colon <= 0) return false;
-        var under = s.IndexOf('_', colon + 1);
-        if (under < 0) return false;
+        var under = s.IndexOf('_');
+        if (colon < 0 || under < colon) return false;
         if (!Int(s[..colon], out var kind) || !Int(s[(colon + 1)..under], out var id)) return false;
         var rest = s[(under + 1)..];
-        var level = 1;
-        if (kind == RewardToken.EventCard)
+        int level = 1, max;
+        if (kind == RewardToken.EventCard && Cut(ref rest, '-', out var after))
         {
-            var dash = rest.IndexOf('-');
-            if (dash >= 0)
-            {
-                if (!Int(rest[(dash + 1)..], out level)) return false;
-                rest = rest[..dash];
-            }
+            if (!Int(after, out level)) return false;
         }
-        if (!Int(rest, out var count) || count < 0) return false;
-        token = new RewardToken(kind, id, count, level);
+        if (kind != RewardToken.EventCard && Cut(ref rest, '.', out var upper))
+        {
+            if (!Int(upper, out max)) return false;
+        }
+        else max = -1;
+        if (!Int(rest, out var count)) return false;
+        if (max < 0) max = count;
+        if (max < count) return false;
+        token = new RewardToken(kind, id, count, level, max);
         return true;
     }
 
-    private static bool Int(string s, out int v) =>
-        int.TryParse(s.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v);
+    private static bool Cut(ref string text, char at, out string after)
+    {
+        var i = text.IndexOf(at);
+        after = i < 0 ? "" : text[(i + 1)..];
+        if (i >= 0) text = text[..i];
+        return i >= 0;
+    }
+
+    private static bool Int(string s, out int v) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out v);
 }

@@ -8,8 +8,9 @@ namespace Townpath.Game.level.flow;
 
 /// <summary>
 /// <c>facc</c>: the settlement backdrop with the success or fail panel. A settlement made while time is left can
-/// be clicked away to play on; its reward is granted only when the player leaves from it (back, retry, next), so
-/// resuming keeps the reward for the settlement that stands. A settlement after the clock ran out grants at once.
+/// be clicked away to play on, so everything that marks the level settled (the reward and its once-flag, the
+/// progress and score writes, the daily level's date) waits until the player leaves from it (back, retry, next);
+/// a resumed settlement leaves every mark as it was. A settlement after the clock ran out stands at once.
 /// </summary>
 public sealed class Settlement
 {
@@ -17,6 +18,7 @@ public sealed class Settlement
 
     private readonly LevelFlow _flow;
     private List<RewardToken>? _pending;
+    private Action? _pendingMarks;
 
     public Settlement(LevelFlow flow)
     {
@@ -55,33 +57,47 @@ public sealed class Settlement
         if (backdrop is null) return;
         Backdrop = backdrop;
         _pending = null;
+        _pendingMarks = null;
         FlowPanels.Wire(backdrop, () => Resume(holder, backdrop));
         if (_flow.Level.level_state == 1) Outcome.success(backdrop);
         else Outcome.fail(backdrop);
     }
+
+    /// <summary>The clock ran out: this settlement stands as soon as it is shown.</summary>
+    internal bool Final => _flow.Level.t_time < 0;
 
     /// <summary>Shows the reward tiles and grants them now (clock ran out) or when the player leaves (time left).</summary>
     internal void Reward(string award, GameObject? holder, int countBase)
     {
         var tokens = _flow.Rewards.Show(_flow.Rewards.Tokens(award), holder, countBase);
         if (!_flow.Level.sffj) return;
-        if (_flow.Level.t_time < 0) _flow.Rewards.Grant(tokens);
+        if (Final) _flow.Rewards.Grant(tokens);
         else _pending = tokens;
     }
 
-    /// <summary>The settlement stands: a pending reward is granted.</summary>
-    internal void Stand()
+    /// <summary>Runs <paramref name="marks"/> (writes that record the level as settled) now or when the settlement stands.</summary>
+    internal void Mark(Action marks)
     {
-        if (_pending is null) return;
-        var tokens = _pending;
-        _pending = null;
-        _flow.Rewards.Grant(tokens);
+        if (Final) marks();
+        else _pendingMarks = marks;
     }
 
-    /// <summary>The backdrop was clicked: play goes on, a pending reward stays ungranted.</summary>
+    /// <summary>The settlement stands: a pending reward is granted and pending marks are written.</summary>
+    internal void Stand()
+    {
+        var tokens = _pending;
+        var marks = _pendingMarks;
+        _pending = null;
+        _pendingMarks = null;
+        if (tokens is not null) _flow.Rewards.Grant(tokens);
+        marks?.Invoke();
+    }
+
+    /// <summary>The backdrop was clicked: play goes on, a pending reward and pending marks stay unwritten.</summary>
     private void Resume(GameObject holder, GameObject backdrop)
     {
         _pending = null;
+        _pendingMarks = null;
         Backdrop = null;
         Host.Destroy(backdrop);
         holder.SetActive(false);
@@ -92,6 +108,7 @@ public sealed class Settlement
     internal void Close()
     {
         _pending = null;
+        _pendingMarks = null;
         var holder = _flow.Holder;
         if (Backdrop is not null) Host.Destroy(Backdrop);
         Backdrop = null;

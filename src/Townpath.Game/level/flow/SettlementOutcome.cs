@@ -51,15 +51,19 @@ public sealed class SettlementOutcome
         switch (_s.Kind)
         {
             case SettleKind.Ordinary when g is not null:
-                var record = new ProgressWrites(g).Success(l.level_id, score, l.level_star);
-                _s.Best = record.Best;
-                _s.RankText = record.RankText;
-                FlowPanels.SetText(panel, "text", "当前积分为:" + Settlement.Text(score) + ",最高积分为:" + Settlement.Text(record.Best) + ",处于" + record.RankText + "。");
+                var writes = new ProgressWrites(g);
+                var stars = l.level_star;
+                var shown = _s.Final ? writes.Success(l.level_id, score, stars) : writes.Preview(l.level_id, score);
+                _s.Best = shown.Best;
+                _s.RankText = shown.RankText;
+                FlowPanels.SetText(panel, "text", "当前积分为:" + Settlement.Text(score) + ",最高积分为:" + Settlement.Text(shown.Best) + ",处于" + shown.RankText + "。");
+                if (!_s.Final) _s.Mark(() => writes.Success(l.level_id, score, stars));
                 break;
             case SettleKind.Daily:
                 HideRanking(panel, "rank", "retry", "next");
                 FlowPanels.SetText(panel, "text", DailyWon);
-                g?.updatesql("user", ("mryg", Host.Clock.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)), false);
+                var today = Host.Clock.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+                if (g is not null) _s.Mark(() => g.updatesql("user", ("mryg", today), false));
                 break;
             case SettleKind.Random:
                 HideRanking(panel, "rank", "retry", "next");
@@ -77,7 +81,7 @@ public sealed class SettlementOutcome
         _s.Score = score;
         ResultPanel.Common(panel, l, score);
         if (_flow.Tables is { } tables)
-            _s.Reward(RewardChoice.Fail(tables, _s.Kind, l.level_id), FlowPanels.Child(panel, "award"), RewardChoice.FailBase(_s.Kind, score));
+            _s.Reward(RewardChoice.Fail(tables, l.level_id), FlowPanels.Child(panel, "award"), RewardChoice.FailBase(_s.Kind, score));
         _s.WireLeave(panel);
         _s.Revive.Offer(panel);
         var g = _s.Game;

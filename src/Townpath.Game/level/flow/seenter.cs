@@ -128,4 +128,6 @@ public class seenter : Behaviour
     public void FBA() => Buttons.Look(false);
 
     public void FCX() => Buttons.OpenOrderBeforeStart();
+
+    protected override void Update() => Buttons.Keys();
 }

@@ -27,6 +27,7 @@ internal sealed class CardBook
         foreach (var hidden in new[] { "shang", "xia", "hecheng", "ouyu", "mark" }) book.Find(hidden)?.GameObject.SetActive(false);
         var page = _screen.Sibling(PickTexts.BookPanel);
         PanelKit.Wire(book.Parent, "back", () => page?.GameObject.SetActive(false));
+        PanelKit.Wire(book, "底/" + PickTexts.CloseMark, () => page?.GameObject.SetActive(false));
         var id = card.id.ToString(CultureInfo.InvariantCulture);
         var icon = book.Find("eventcard/di/icon")?.GameObject;
         PanelKit.Sprite(icon, "icon/event/" + id);

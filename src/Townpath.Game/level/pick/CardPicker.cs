@@ -46,13 +46,11 @@ internal sealed class CardPicker
         _screen.nowhavecard.Clear();
         if (_screen.js is null || !_screen.js) _screen.js = Host.Find("Canvas/背景板")?.GetComponent<excelload>();
         _screen.selfeventcard = Game.selfeventcard;
-        var notice = xkc.Parent?.Find("notice")?.GameObject;
-        if (_screen.selfeventcard.Count == 0)
-        {
-            notice?.SetActive(true);
-            return;
-        }
-        notice?.SetActive(false);
+        // With no card to list the picker says so instead of showing an empty grid.
+        var notice = p.Find("notice")?.GameObject;
+        PanelKit.Text(p, "notice/Text", PickTexts.NoCardsToCarry);
+        notice?.SetActive(true);
+        if (_screen.selfeventcard.Count == 0) return;
         var js = _screen.js!;
         foreach (var owned in _screen.selfeventcard)
         {
@@ -65,6 +63,7 @@ internal sealed class CardPicker
         }
         Sort(_screen.nowhavecard, 0, _screen.nowhavecard);
         Layout(_screen.nowhavecard, xkc);
+        notice?.SetActive(_screen.nowhavecard.Count == 0);
     }
 
     private int Limit()

@@ -81,12 +81,14 @@ internal sealed class LevelInfoPanels
         var panel = _screen.Sibling(name);
         if (panel is null) return null;
         panel.GameObject.SetActive(true);
-        PanelKit.Wire(panel, "bjb", () =>
+        void Close()
         {
             panel.GameObject.SetActive(false);
             PanelKit.Show(panel, "bj/award/notice", false);
             _screen.noti = false;
-        });
+        }
+        PanelKit.Wire(panel, "bjb", Close);
+        PanelKit.Wire(panel, "bj/" + PickTexts.CloseMark, Close);
         PanelKit.Show(panel, "bj/award/notice", false);
         _screen.noti = false;
         PanelKit.Show(panel, "xk", false);

@@ -26,6 +26,8 @@ public static class PickTexts
     public const string InfoPanel = "关卡信息";
     public const string DailyPanel = "每日一关";
     public const string RandomPanel = "随机面板";
+    public const string CloseMark = "关闭";
+    public const string NoCardsToCarry = "还没有可以携带的事件卡";
     public const string BookPanel = "图鉴详情面板";
     public const string FunctionBar = "功能面板";
 }

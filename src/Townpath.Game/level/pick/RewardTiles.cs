@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Game.core.display;
+using Townpath.Game.level.flow;
 
 namespace Townpath.Game.level.pick;
 
@@ -13,19 +14,12 @@ internal static class RewardTiles
 {
     public const float Step = 120, X = 63.1f, Y = -67.5f;
 
-    private static readonly Dictionary<int, (string table, string icon, string name, string folder)> Kinds = new()
-    {
-        [1] = ("zyb", "resource_icon", "resource_name", "res"),
-        [2] = ("djb", "prop_icon", "prop_name", "prop"),
-        [3] = ("wpb", "pre", "item_name", "item"),
-    };
-
     /// <summary>Draws the reward string under <paramref name="content"/> from tile index 0 and sets its width; an empty string draws nothing.</summary>
     public static void Draw(levelproduce screen, string rewards, Transform? content)
     {
         if (content is null) return;
         PanelKit.Clear(content);
-        var tokens = RewardToken.Parse(rewards, piece => screen.Host.Log.Warn($"reward \"{piece}\" is not a reward token: not shown"));
+        var tokens = RewardString.Parse(rewards, piece => screen.Host.Log.Warn($"reward \"{piece}\" is not a reward token: not shown"));
         for (var i = 0; i < tokens.Count; i++) Tile(screen, tokens[i], content, i);
         content.Width = tokens.Count * Step;
     }
@@ -33,13 +27,13 @@ internal static class RewardTiles
     /// <summary>Draws the single token <paramref name="token"/> as tile <paramref name="i"/>.</summary>
     public static void Draw(levelproduce screen, string token, Transform? content, int i)
     {
-        var parsed = RewardToken.Parse(token);
+        var parsed = RewardString.Parse(token);
         if (content is not null && parsed.Count == 1) Tile(screen, parsed[0], content, i);
     }
 
     private static void Tile(levelproduce screen, RewardToken token, Transform content, int i)
     {
-        if (!Kinds.TryGetValue(token.Kind, out var kind))
+        if (token.Kind == RewardToken.EventCard || RewardKinds.Of(token.Kind) is not { } kind)
         {
             screen.Host.Log.Warn($"reward kind {token.Kind} is not shown on the information panel");
             return;
@@ -48,9 +42,9 @@ internal static class RewardTiles
         var tile = PanelKit.Copy(screen.Host, PickTexts.RewardTemplate, content, new Vector3(i * Step + X, Y, 0), 1);
         if (tile is null) return;
         UiText.Set(tile.Transform, "num", token.Count == 0 ? "???" : token.Count.ToString(CultureInfo.InvariantCulture));
-        PanelKit.Sprite(tile.Transform.Find("icon/奖励内容/img")?.GameObject, $"icon/{kind.folder}/{js.getformarray(kind.table, token.Id, kind.icon)}");
+        PanelKit.Sprite(tile.Transform.Find("icon/奖励内容/img")?.GameObject, $"icon/{kind.folder}/{js.getformarray(kind.sheet, token.Id, kind.icon)}");
         var key = token.Kind.ToString(CultureInfo.InvariantCulture) + "_" + token.Id.ToString(CultureInfo.InvariantCulture);
-        var text = js.getformarray(kind.table, token.Id, kind.name) + ":" + js.getformarray(kind.table, token.Id, "des");
+        var text = js.getformarray(kind.sheet, token.Id, kind.name) + ":" + js.getformarray(kind.sheet, token.Id, "des");
         var t = tile.Transform;
         PanelKit.Wire(t, "btn", () => Toggle(screen, t, key, text));
     }

@@ -58,8 +58,8 @@ public class levelproduce : Behaviour
             Host.Log.Error("levelproduce: no global object or no data tables on \"Canvas/背景板\"; the level list is not built");
             return;
         }
-        // Re-evaluated at every start: the function bar, which starts after this screen, clears it while the daily level is locked.
-        gameglo.daylock = true;
+        // Re-evaluated at every start; the function bar clears it too while the daily level is locked, whichever starts first.
+        gameglo.daylock = !menus.func.locked(Host, "levelday");
         gameglo.initeventcard();
         js.initlevelpick();
         js.initgqxx();
@@ -206,20 +206,23 @@ public class levelproduce : Behaviour
         HandOver();
     }
 
-    private void OpenDaily()
+    internal void OpenDaily()
     {
+        if (menus.func.locked(Host, "levelday")) return;
         var d = Host.Clock.Now.Day;
         Host.Log.Info(d.ToString(CultureInfo.InvariantCulture) + "今天");
         gameglo!.level_id = d;
         setgqxx2(d);
     }
 
-    private void OpenRandom()
+    internal void OpenRandom()
     {
+        if (menus.func.locked(Host, "rand")) return;
         var panel = Sibling(PickTexts.RandomPanel);
         if (panel is null) return;
         panel.GameObject.SetActive(true);
         PanelKit.Wire(panel, "bjb", () => panel.GameObject.SetActive(false));
+        PanelKit.Wire(panel, "bj/" + PickTexts.CloseMark, () => panel.GameObject.SetActive(false));
         var text = gameglo!.getsql("user", gameglo.userid, "randtimes");
         var read = !gameglo.lastsqlfailed && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
         var t = read ? int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) : 0;
@@ -246,12 +249,7 @@ public class levelproduce : Behaviour
     private void HandOver()
     {
         leaving = true;
-        var g = gameglo!;
-        var parent = Host.Find("Canvasevent") ?? Host.Find("Canvas");
-        if (Time.TimeScale == 0) Time.TimeScale = 1;
-        if (parent is not null) g.StartRoutine(g.loadbjb(parent.Transform, 10, GlobalObject.LoadingText));
-        Host.DontDestroyOnLoad(g.GameObject);
-        Host.Scenes.LoadScene(PickTexts.LevelScene);
+        GlobalObject.Leave(gameglo!, PickTexts.LevelScene);
     }
 
     // ---- panels (Parts of the information panels and the card picker) ----------------------------------------

@@ -21,13 +21,11 @@ internal sealed class LevelScoreInsert : StatementHandler
             return invalid;
         }
 
-        var args = new[] { new SqlArg("id", id), new SqlArg("s", score) };
+        var args = new[] { new SqlArg("id", id), new SqlArg("v", score) };
         var ranked = new Dictionary<string, long> { [RecordSchema.Score] = (long)score };
-        await HandlerChecks.WriteRankedAsync(r, t, id, ranked, async c =>
-        {
-            var n = await c.ExecuteAsync($"UPDATE `{t.Name}` SET score = @s WHERE id = @id", r.Cancellation, args).ConfigureAwait(false);
-            return n > 0 ? n : await c.ExecuteAsync($"INSERT INTO `{t.Name}` (id, score) VALUES (@id, @s)", r.Cancellation, args).ConfigureAwait(false);
-        }).ConfigureAwait(false);
+        // One upsert: an update-then-insert deadlocks on MySQL when first scores of a level arrive together.
+        await HandlerChecks.WriteRankedAsync(r, t, id, ranked,
+            c => c.ExecuteAsync(c.UpsertSql(t.Name, RecordSchema.Score), r.Cancellation, args)).ConfigureAwait(false);
         return GatewayResult.NoRow;
     }
 }

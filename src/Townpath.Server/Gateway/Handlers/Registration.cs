@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Townpath.Server.Accounts;
 using Townpath.Server.Store;
 
@@ -7,7 +8,8 @@ namespace Townpath.Server.Gateway.Handlers;
 /// The registration insert. Literals: name, pw, arc, target, mail. Creates the user row with the hash of pw
 /// and, in the same transaction, the default power, selflevel and selfhave rows, which the three inserts that
 /// follow may then set once. When the session holds a verified open id equal to pw, the account is bound to
-/// that open id for the platform-account login. Answers "0row".
+/// that open id for the platform-account login, and its stored password is a random secret. Registrations are
+/// limited per client address. Answers "0row".
 /// </summary>
 internal sealed class Registration : StatementHandler
 {
@@ -39,26 +41,33 @@ internal sealed class Registration : StatementHandler
             values[columns[i]] = (string)v;
         }
 
+        if (!r.Services.Limits.Registrations.TryCharge(r.ClientAddress))
+        {
+            return GatewayResult.TooManyAttempts("too many registrations from this address");
+        }
+
         var openId = r.Session?.VerifiedOpenId is { } verified && verified == password ? verified : null;
-        var hash = r.Services.Passwords.Hash(password);
+        // A platform-bound account gets a password nobody knows: its open id must not open it by an ordinary login.
+        var hash = r.Services.Passwords.Hash(openId is null ? password : Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
         var now = r.Services.Options.Clock.GetLocalNow();
-        var created = await r.Services.Store.WriteAsync(async c =>
+        var refusal = await r.Services.Store.WriteAsync(async c =>
         {
             var taken = await c.QueryAsync("SELECT id FROM `user` WHERE name = @n", r.Cancellation, new SqlArg("n", name)).ConfigureAwait(false);
             if (taken.Count > 0)
             {
-                return false;
+                return "name taken";
             }
 
-            if (openId is not null)
+            if (openId is not null &&
+                (await c.QueryAsync("SELECT id FROM `user` WHERE openid = @o", r.Cancellation, new SqlArg("o", openId)).ConfigureAwait(false)).Count > 0)
             {
-                var bound = await c.QueryAsync("SELECT id FROM `user` WHERE openid = @o", r.Cancellation, new SqlArg("o", openId)).ConfigureAwait(false);
-                openId = bound.Count > 0 ? null : openId;
+                // The platform account has its account already; a second one would be reachable only by the open id as password.
+                return "open id already bound";
             }
 
             await PlayerRecords.CreateAsync(c, null, name, hash, openId, RecordSchema.FreshAll, values, now, r.Cancellation).ConfigureAwait(false);
-            return true;
+            return null;
         }, r.Cancellation).ConfigureAwait(false);
-        return created ? GatewayResult.NoRow : GatewayResult.Refused("name taken");
+        return refusal is null ? GatewayResult.NoRow : GatewayResult.Refused(refusal);
     }
 }

@@ -30,16 +30,15 @@ internal sealed class RegistrationRowInsert(TableDef table, int freshBit, params
         var sql = $"UPDATE `{table.Name}` SET {string.Join(", ", columns.Select((c, i) => $"`{c}` = @v{i}"))} WHERE id = @id";
         var done = await r.Services.Store.WriteAsync(async c =>
         {
-            var rows = await c.QueryAsync("SELECT fresh FROM `user` WHERE id = @id", r.Cancellation, new SqlArg("id", id)).ConfigureAwait(false);
-            var fresh = rows.Count == 0 ? 0 : Convert.ToInt64(rows[0][0], System.Globalization.CultureInfo.InvariantCulture);
-            if ((fresh & freshBit) == 0)
+            // Clearing the flag first, conditioned on it, lets only one of concurrent tries through.
+            var claimed = await c.ExecuteAsync("UPDATE `user` SET fresh = fresh - @b WHERE id = @id AND (fresh & @b) <> 0", r.Cancellation,
+                new SqlArg("b", (long)freshBit), new SqlArg("id", id)).ConfigureAwait(false);
+            if (claimed == 0)
             {
                 return false;
             }
 
             await c.ExecuteAsync(sql, r.Cancellation, args).ConfigureAwait(false);
-            await c.ExecuteAsync("UPDATE `user` SET fresh = @f WHERE id = @id", r.Cancellation,
-                new SqlArg("f", fresh & ~(long)freshBit), new SqlArg("id", id)).ConfigureAwait(false);
             return true;
         }, r.Cancellation).ConfigureAwait(false);
         return done ? GatewayResult.NoRow : GatewayResult.Refused("registration row already set");

@@ -37,8 +37,18 @@ public static class LevelUi
 
     public static Node OrderPanel(Node panel)
     {
-        var cx = panel.Child("cxS").At(0, 0).Size(1600, 700).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
-        cx.Child("V").At(-780, 320).Size(1560, 620).With<RectMask>().Child("C").Pivot(0, 1).Size(1560, 600);
+        // A dim backdrop over the whole screen (a click on it closes), the panel "bg" that keeps clicks inside,
+        // and the cards in a view that scrolls sideways when they are more than it shows.
+        var cx = panel.Child("cxS").At(0, 0).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button();
+        cx.Child("bg").Size(1600, 700).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
+        var view = cx.Child("V").At(-780, 320).Size(1560, 620).Pivot(0, 1).Image(null, Palette.White.WithAlpha(0), raycast: true).With<RectMask>();
+        var content = view.Child("C").Pivot(0, 1).Size(1560, 600);
+        view.With<ScrollRect>(s =>
+        {
+            s.Content = content.T;
+            s.Viewport = view.T;
+            s.Vertical = false;
+        });
         Btn(cx.Child("close").At(720, 300), "关闭", "ui/common/button_secondary");
         cx.Active(false);
         return cx;
