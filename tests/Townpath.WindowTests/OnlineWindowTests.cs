@@ -16,37 +16,19 @@ namespace Townpath.WindowTests;
 
 /// <summary>Two clients of the online scene in one room, drawn through the Raylib backend and saved side by side.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class OnlineWindowTests(WindowFixture window) : IAsyncLifetime
+public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("townpath-netwin-").FullName;
-    private EmbeddedServer _server = null!;
-    private HttpGetClient _http = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await EmbeddedServer.StartAsync(new ServerOptions { DataDirectory = _data, Development = true, PasswordIterations = 1000 });
-        _http = new HttpGetClient(new MemoryLog());
-    }
-
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _server.DisposeAsync();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
-    private EngineHost Client(IRoomClient rooms, int id)
+    private EngineHost Client(IRoomClient rooms, int seed)
     {
         var host = HeadlessDefaults.NewHost(new HostOptions
         {
-            Backend = window.Backend, Http = _http, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), RandomSeed = id,
+            Backend = window.Backend, Http = Http, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), RandomSeed = seed,
         });
-        GameContent.Register(host, _server.BaseAddress.ToString());
+        GameContent.Register(host, Server.BaseAddress.ToString());
         host.SetService(rooms);
         host.AddFramePump(rooms);
         host.Scenes.LoadNow(NetworkScene.Name);
-        GlobalObject.Find(host)!.userid = id;
+        GlobalObject.Find(host)!.userid = (int)Townpath.Contract.GatewayProtocol.DevelopmentAccountId;
         return host;
     }
 
@@ -65,8 +47,10 @@ public sealed class OnlineWindowTests(WindowFixture window) : IAsyncLifetime
             var service = new FakeRoomService();
             using var roomsA = service.NewClient();
             using var roomsB = service.NewClient();
-            var a = Client(roomsA, 1001);
-            var b = Client(roomsB, 1002);
+            // Both play as the development account (the only one a sessionless client may read); the rooms are in-process.
+            const int dev = (int)Townpath.Contract.GatewayProtocol.DevelopmentAccountId;
+            var a = Client(roomsA, 1);
+            var b = Client(roomsB, 2);
             foreach (var h in new[] { a, b })
             {
                 for (var i = 0; i < 140; i++) h.Step(0.05f);
@@ -86,7 +70,7 @@ public sealed class OnlineWindowTests(WindowFixture window) : IAsyncLifetime
 
             var ma = GameManager.Instance(a)!;
             Assert.True(GameManager.Others == GameManager.Instance(b)!.togglesDic[0], $"{roomsA.InRoom} {roomsA.RoomPlayerCount} {ma.myPV} {ma.toggles.Length} {ma.togglesDic[0]} {roomsB.InRoom} {roomsB.RoomPlayerCount} {string.Join(" | ", ((MemoryLog)a.Log).Lines.Where(l => !l.Contains("http")).TakeLast(5))}");
-            Assert.Equal(GameManager.OtherPrefix + 1001, GameManager.Instance(b)!.otherText!.Text);
+            Assert.Equal(GameManager.OtherPrefix + dev, GameManager.Instance(b)!.otherText!.Text);
             var left = Draw(a);
             var right = Draw(b);
             SideBySide(left, right).SavePng(Path.Combine(Environment.GetEnvironmentVariable("TOWNPATH_SCREENSHOT_DIR") ?? window.TempFolder, "online-two-clients.png"));

@@ -100,13 +100,23 @@ public class level_init : Behaviour
         Time.TimeScale = 0;
         enterinit = 0;
         targetinit();
+        if (!BuildBoard(ok)) return;
+        newproduce();
+        Flow.newyd();
+    }
+
+    /// <summary>
+    /// Takes the four anchors "箭头/zero1".."zero4" and, when the row was read (<paramref name="rowRead"/>), the grid's
+    /// geometry, then builds the sites, the arrows and the roads; false when the row was refused.
+    /// </summary>
+    protected bool BuildBoard(bool rowRead)
+    {
         for (var i = 0; i < 4; i++)
         {
             if (arrowVertex.Count <= i) arrowVertex.Add(null);
             arrowVertex[i] = Transform.Find("箭头/zero" + (i + 1))?.GameObject;
         }
-        if (!ok) return;
-
+        if (!rowRead) return false;
         var g = grid!;
         x_multiple = g.X;
         y_multiple = g.Y;
@@ -118,8 +128,7 @@ public class level_init : Behaviour
         board.Sites();
         board.Arrows();
         board.Roads();
-        newproduce();
-        Flow.newyd();
+        return true;
     }
 
     protected override void Update() => Flow.Timing();

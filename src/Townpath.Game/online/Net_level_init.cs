@@ -50,24 +50,7 @@ public class Net_level_init : level_init
         enterIsMine = new int[enter.Length];
         enterinit = 0;
         targetinit();
-        for (var i = 0; i < 4; i++)
-        {
-            if (arrowVertex.Count <= i) arrowVertex.Add(null);
-            arrowVertex[i] = Transform.Find("箭头/zero" + (i + 1))?.GameObject;
-        }
-        if (!ok) return;
-
-        var g = grid!;
-        x_multiple = g.X;
-        y_multiple = g.Y;
-        h_xscale = g.Hx;
-        h_yscale = g.Hy;
-        for_multiple = g.Sites;
-        for_multiple2 = g.Crossings;
-        var board = new BoardBuilder(this, g);
-        board.Sites();
-        board.Arrows();
-        board.Roads();
+        if (!BuildBoard(ok)) return;
         // Both clients name a crossing's arrow alike: the remote calls address arrows by these names.
         foreach (var a in Transform.Find("箭头")!.Children.Where(c => c.Name.StartsWith("arrow", StringComparison.Ordinal)).ToList())
             a.Name = "Arrow" + a.Name["arrow".Length..];
