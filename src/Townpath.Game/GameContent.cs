@@ -21,6 +21,7 @@ public static class GameContent
         CoreContent.Register(host);
         LoginContent.Register(host);
         content.levelpick.LevelPickScene.Register(host);
+        content.cards.CardScene.Register(host);
         content.level.LevelContent.Register(host);
         content.online.NetworkScene.Register(host);
         content.thing.ThingSceneBuilder.Register(host);

@@ -49,6 +49,7 @@ internal static class Program
         WalkerArt.Run(sink);
         IconArt.Run(sink, tables);
         CardArt.Run(sink);
+        PoolArt.Run(sink, tables);
         UiKitArt.Run(sink);
         MenuArt.Run(sink);
         ControlArt.Run(sink);

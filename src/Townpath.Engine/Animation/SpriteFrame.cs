@@ -1,5 +1,6 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Animation;
 

@@ -4,7 +4,7 @@ using Townpath.Engine.Core;
 namespace Townpath.Engine.Rendering;
 
 /// <summary>Draws a sprite at its pixel size / pixels-per-unit in world units around its pivot, tinted and optionally mirrored.</summary>
-public sealed class SpriteRenderer : Renderer, Animation.ISpriteTarget
+public sealed class SpriteRenderer : Renderer, ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
 

@@ -5,7 +5,7 @@ using Townpath.Engine.Rendering;
 namespace Townpath.Engine.UI;
 
 /// <summary>Draws a sprite (or a plain colour when it has none) over its rectangle: simple, nine-sliced or partly filled.</summary>
-public sealed class Image : Graphic, Animation.ISpriteTarget
+public sealed class Image : Graphic, ISpriteTarget
 {
     private float _fillAmount = 1f;
 

@@ -102,6 +102,7 @@ public class ChallengeTests
     {
         await using var w = await PickWorld.StartAsync();
         w.Levels("1", "2", "3");
+        w.PassLevels(8); // the daily level and the random challenge open with passed levels
         w.Set("user", "mryg", "2026-05-01");
         // Six levels passed open the daily level and the random challenge on the function bar.
         w.Set("selflevel", "level", "1,1,1,1,1,1");

@@ -81,7 +81,7 @@ internal static class LevelPickTemplates
     }
 
     /// <summary>"ui/event/respond/rescard": icon first, then "name", 120 × 130 px from its top-left corner.</summary>
-    private static GameObject RelatedCard(EngineHost host)
+    internal static GameObject RelatedCard(EngineHost host)
     {
         var card = Node.Template(host, "rescard").Pivot(0, 1).Size(120, 130);
         card.Child("icon").At(60, -45).Size(86, 86).Image("icon/event/1");

@@ -44,10 +44,10 @@ public static class ThingSceneBuilder
     private static void ResourceBar(Node bar)
     {
         var aixin = bar.Child("aixin").At(-170, 0);
-        Pill(aixin, "ui/common/coin");
+        Pill(aixin, "ui/common/heart");
         aixin.Child("num").At(0, 0).Size(150, 56).Label("0", 34, Palette.Ink, bold: true);
         var power = bar.Child("power").At(170, 0);
-        Pill(power, "ui/common/heart");
+        Pill(power, "ui/common/clock");
         power.Child("num").Pivot(1, 0.5f).At(-2, 0).Size(90, 56).Label("0", 34, Palette.Ink, TextAnchor.MiddleRight, bold: true);
         power.Child("斜杠").Pivot(0, 0.5f).At(-2, 0).Size(20, 56).Label("/", 34, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
         power.Child("max").Pivot(0, 0.5f).At(16, 0).Size(70, 56).Label("0", 34, Palette.Ink, TextAnchor.MiddleLeft, bold: true);

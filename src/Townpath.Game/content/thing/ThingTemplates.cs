@@ -29,7 +29,7 @@ internal static class ThingTemplates
         tile.Child("icon").At(100, -78).Size(140, 140).Image("icon/res/1");
         tile.Child("name").At(100, -150).Size(190, 34).Label("", 26, Palette.Ink, bold: true);
         tile.Child("价签").At(100, -182).Size(150, 34).Image("ui/common/panel_inner", Badge, type: ImageType.Sliced);
-        tile.Child("币").At(46, -182).Size(30, 30).Image("ui/common/coin");
+        tile.Child("币").At(46, -182).Size(30, 30).Image("ui/common/heart");
         tile.Child("num").At(112, -182).Size(110, 34).Label("", 26, PickKit.Gold, bold: true);
         return tile.Go;
     }

@@ -274,5 +274,5 @@ public class levelproduce : Behaviour
 
     public void setbook(GameObject book, Eventcards cardi, int reach) => Book.Fill(book.Transform, cardi);
 
-    public void bookinitrescard(GameObject des, string resc, GameObject book) => Book.Related(des.Transform, resc);
+    public void bookinitrescard(GameObject des, string resc, GameObject book) => cards.book.PageFill.Related(des.Transform, resc, js!, null);
 }

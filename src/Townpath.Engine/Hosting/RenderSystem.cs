@@ -1,8 +1,8 @@
+using Townpath.Engine.Rendering;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
-using Townpath.Engine.Hosting;
 
-namespace Townpath.Engine.Rendering;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>
 /// Collects what is visible and draws it through the backend's renderer. Draw order, back to front: sort units

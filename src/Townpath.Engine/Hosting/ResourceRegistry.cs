@@ -1,8 +1,8 @@
+using Townpath.Engine.Core;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Rendering;
-using Townpath.Engine.Hosting;
 
-namespace Townpath.Engine.Core;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>
 /// Templates (object trees built by registered builders), sprites (PNG files under assets/sprites/&lt;path&gt;.png)

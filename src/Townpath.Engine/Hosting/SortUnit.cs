@@ -1,6 +1,8 @@
+using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 
-namespace Townpath.Engine.Rendering;
+namespace Townpath.Engine.Hosting;
 
 /// <summary>One separately sorted piece of a frame: a world renderer, or a canvas drawn with its hierarchy.</summary>
 internal readonly record struct SortUnit(int Layer, int Order, float Z, int Index, Renderer? Renderer, Canvas? Canvas)
