@@ -52,17 +52,17 @@ public static class GameApp
         }
         var clock = new SystemClock();
         var log = new FileLog(paths.LogFile, clock);
-        // The embedded server starts on the thread pool while this thread opens the window.
-        // A scene started directly plays as the development account, which only a development server has.
+        // The embedded server starts on the thread pool while this thread opens the window and draws the first
+        // scene; requests to it wait for it. A scene started directly plays as the development account, which only a
+        // development server has.
         var starting = settings.Server is null
-            ? EmbeddedServer.StartAsync(new ServerOptions
+            ? ServerStart.Begin(new ServerOptions
             {
                 DataDirectory = Path.Combine(paths.DataDirectory, launch.Scene is null ? "server" : "server-dev"),
                 Development = launch.Scene is not null,
                 MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
-            })
+            }, log)
             : null;
-        EmbeddedServer? server = null;
         try
         {
             using var backend = launch.Headless
@@ -73,18 +73,18 @@ public static class GameApp
                     // A screenshot is of the 1920×1080 reference frame, which only the off-screen frame holds.
                     DrawToWindow = launch.Screenshot is null,
                 });
-            string gateway;
-            if (starting is not null)
-            {
-                // Blocking keeps the rest of start-up (and every GL call) on the thread that opened the window.
-                server = starting.GetAwaiter().GetResult();
-                gateway = server.BaseAddress.ToString();
-                log.Info($"embedded server at {gateway}");
-            }
-            else gateway = settings.Server!.EndsWith('/') ? settings.Server : settings.Server + "/";
+            var gateway = starting?.Address.ToString() ?? (settings.Server!.EndsWith('/') ? settings.Server : settings.Server + "/");
+            if (starting is not null) log.Info($"embedded server at {gateway}");
             var store = new FileSettingsStore(paths.SettingsFile, log);
             var cookies = new CookieContainer();
-            using var accountHttp = new HttpClient(new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true, UseProxy = false });
+            HttpMessageHandler accountHandler = new SocketsHttpHandler { CookieContainer = cookies, UseCookies = true, UseProxy = false };
+            IHttpGet http = new HttpGetClient(log, cookies);
+            if (starting is not null)
+            {
+                accountHandler = starting.Before(accountHandler);
+                http = starting.Before(http);
+            }
+            using var accountHttp = new HttpClient(accountHandler);
             var host = new EngineHost(new HostOptions
             {
                 Backend = backend,
@@ -93,7 +93,7 @@ public static class GameApp
                 RandomSeed = launch.Seed ?? Environment.TickCount,
                 Settings = store,
                 Credentials = new FileCredentialStore(paths, log),
-                Http = new HttpGetClient(log, cookies),
+                Http = http,
                 Clipboard = (backend as RaylibBackend)?.Clipboard ?? new MemoryClipboard(),
                 Urls = new ProcessUrlOpener(log),
                 App = launch.Headless ? new HeadlessAppControl() : new RaylibAppControl(),
@@ -110,12 +110,13 @@ public static class GameApp
         }
         finally
         {
-            if (server is null && starting is not null)
+            if (starting is not null)
             {
-                try { server = await starting.ConfigureAwait(false); }
-                catch (Exception e) { log.Warn($"embedded server did not start: {e.Message}"); }
+                EmbeddedServer? server = null;
+                try { server = await starting.Started.ConfigureAwait(false); }
+                catch (Exception e) { log.Error($"embedded server did not start: {e.Message}"); }
+                if (server is not null) await server.DisposeAsync().ConfigureAwait(false);
             }
-            if (server is not null) await server.DisposeAsync().ConfigureAwait(false);
         }
     }
 

@@ -26,11 +26,14 @@ public sealed class EmbeddedServer : IAsyncDisposable
         StartAsync(new ServerOptions { DataDirectory = dataDirectory, MinimumLogLevel = LogLevel.Warning }, ct);
 
     /// <summary>Starts a server with the given options (e.g. development mode for tests); returns once it listens.</summary>
-    public static Task<EmbeddedServer> StartAsync(ServerOptions options, CancellationToken ct = default) =>
+    public static Task<EmbeddedServer> StartAsync(ServerOptions options, CancellationToken ct = default) => StartAsync(options, 0, ct);
+
+    /// <summary>Starts a server listening on 127.0.0.1:<paramref name="port"/> (0: a free port); returns once it listens.</summary>
+    public static Task<EmbeddedServer> StartAsync(ServerOptions options, int port, CancellationToken ct = default) =>
         Task.Run(async () =>
         {
             var app = await ServerApp.BuildAsync(options, [], ct).ConfigureAwait(false);
-            app.Urls.Add("http://127.0.0.1:0");
+            app.Urls.Add($"http://127.0.0.1:{port}");
             await app.StartAsync(ct).ConfigureAwait(false);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
                 .Addresses.First();

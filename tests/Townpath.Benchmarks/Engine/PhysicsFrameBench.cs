@@ -33,7 +33,7 @@ public static class PhysicsFrameBench
 
     private static double[] Measure(bool colliders, out long contacts)
     {
-        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 1234 });
+        using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 1234, Log = new MemoryLog { Strict = false } });
         var counter = new long[1];
         TownScene.Build(host, 300, 200, colliders, counter);
         for (var i = 0; i < 1000 - 200 - 600 - 1; i++) host.CreateObject($"decor{i}");

@@ -29,7 +29,7 @@ public static class LevelSimBenchmark
         Console.WriteLine($"level-sim: class-3 level 9, frames of {Frame:F3} s, {steps} fixed steps a measurement, median of {rounds} rounds");
         foreach (var walkers in counts)
         {
-            using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
+            using var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5, Log = new MemoryLog { Strict = false } });
             var board = new LevelBoard(host, 9, walkers);
             for (var i = 0; i < 30; i++) board.Frame(Frame);
             var anchor = new BareWalkers(Statics(host), walkers, 7);

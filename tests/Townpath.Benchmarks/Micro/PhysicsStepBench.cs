@@ -29,7 +29,7 @@ public class PhysicsStepBench
 
     private EngineHost Town(bool fullRebuild)
     {
-        var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 1234 });
+        var host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 1234, Log = new MemoryLog { Strict = false } });
         host.Physics.FullRebuild = fullRebuild;
         TownScene.Build(host, Walkers, 200, colliders: true, new long[1]);
         for (var i = 0; i < 50; i++) host.Step(0.02f);

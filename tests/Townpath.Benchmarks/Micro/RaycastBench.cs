@@ -24,7 +24,7 @@ public class RaycastBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
+        _host = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5, Log = new MemoryLog { Strict = false } });
         var board = new LevelBoard(_host, 9, 60);
         for (var i = 0; i < 30; i++) board.Frame(1f / 3f);
         _host.Rendering.SyncCanvases();

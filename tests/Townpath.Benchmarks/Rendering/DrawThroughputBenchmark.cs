@@ -26,7 +26,7 @@ public static class DrawThroughputBenchmark
         using var backend = new RaylibBackend(new RaylibBackendOptions
         {
             Title = "draw throughput", VSync = false, TargetFps = 0, EnableAudio = false,
-            RegularFontPath = null, BoldFontPath = null, Log = new MemoryLog(),
+            RegularFontPath = null, BoldFontPath = null, Log = new MemoryLog { Strict = false },
         });
         var atlas = new Texture(WriteAtlas(folder), 256, 256);
         var sprites = MakeSprites(MaxSprites);
