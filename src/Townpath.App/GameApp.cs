@@ -100,6 +100,9 @@ public static class GameApp
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameContent.Register(host, gateway);
+            using var rooms = new Townpath.Platform.Rooms.SignalRRoomClient(new Uri(gateway), cookies, log);
+            host.SetService<Townpath.Platform.Rooms.IRoomClient>(rooms);
+            host.AddFramePump(rooms);
             PlatformAccounts.Attach(host, PlatformAccounts.Local(host, accountHttp,
                 settings.Accounts.Lookup(gateway)));
             host.Scenes.LoadNow(launch.Scene ?? GameContent.FirstScene);

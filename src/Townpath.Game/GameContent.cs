@@ -23,6 +23,7 @@ public static class GameContent
         content.levelpick.LevelPickScene.Register(host);
         content.cards.CardScene.Register(host);
         content.level.LevelContent.Register(host);
+        content.online.NetworkScene.Register(host);
         content.thing.ThingSceneBuilder.Register(host);
     }
 }

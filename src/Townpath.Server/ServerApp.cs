@@ -1,5 +1,6 @@
 using Townpath.Server.Accounts;
 using Townpath.Server.Gateway;
+using Townpath.Server.Rooms;
 using Townpath.Server.Store;
 
 namespace Townpath.Server;
@@ -19,6 +20,7 @@ internal static class ServerApp
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         // Hosting and routing log a line or two per request; the gateway logs its own.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Orleans", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
         // Whatever is logged, at any level, reaches the providers without query strings (they carry passwords).
         Logging.QueryRedaction.WrapProviders(builder.Services);
@@ -32,6 +34,7 @@ internal static class ServerApp
         });
 
         options.Accounts.ApplyConfiguration(builder.Configuration.GetSection("Accounts"));
+        options.Rooms.ApplyConfiguration(builder.Configuration.GetSection("Rooms"));
         if (options.RefuseDevelopmentCredentials && !options.Development && options.Accounts.UsesDevelopmentCredentials)
         {
             throw new InvalidOperationException(
@@ -64,6 +67,7 @@ internal static class ServerApp
         builder.Services.AddSingleton<Sweeper>();
         builder.Services.AddHostedService(sp => sp.GetRequiredService<Sweeper>());
         builder.Services.AddSingleton<AccountEndpoints>();
+        RoomEndpoints.AddServices(builder.Services, options.Rooms);
 
         var app = builder.Build();
         app.Use((context, next) =>
@@ -75,6 +79,7 @@ internal static class ServerApp
         GatewayEndpoint.Map(app);
         PrivacyPage.Map(app);
         AccountEndpoints.Map(app);
+        RoomEndpoints.Map(app);
         app.MapGet("/healthz", () => Results.Text("ok"));
         return app;
     }

@@ -71,8 +71,11 @@ public sealed class ServerOptions
     /// <summary>The account-service stand-in ("/account/"); also read from the "Accounts" configuration section.</summary>
     public Accounts.AccountServiceOptions Accounts { get; set; } = new();
 
+    /// <summary>The room service ("/rooms"); also read from the "Rooms" configuration section.</summary>
+    public Rooms.RoomOptions Rooms { get; set; } = new();
+
     /// <summary>
-    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--mysql-password-file FILE" and "--dev"
+    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--mysql-password-file FILE", "--room-capacity N" and "--dev"
     /// from <paramref name="args"/>; returns the remaining arguments (such as "--urls") for the host. A MySQL
     /// password missing from the connection string is read from the file, else from <see cref="MySqlPasswordVariable"/>
     /// in <paramref name="environment"/>.
@@ -96,6 +99,9 @@ public sealed class ServerOptions
                     break;
                 case "--mysql":
                     options.MySqlConnectionString = Next();
+                    break;
+                case "--room-capacity":
+                    options.Rooms.Capacity = int.Parse(Next(), System.Globalization.CultureInfo.InvariantCulture);
                     break;
                 case "--mysql-password-file":
                     passwordFile = Next();

@@ -10,6 +10,11 @@ switch (args.FirstOrDefault())
     case "server-gateway":
         await Townpath.Benchmarks.Server.GatewayBenchmark.RunAsync(TimeSpan.FromSeconds(args.Length > 1 ? double.Parse(args[1]) : 3));
         break;
+    case "server-rooms":
+        await Townpath.Benchmarks.Server.RoomBenchmark.RunAsync(
+            args.Length > 1 ? args[1].Split(',').Select(int.Parse).ToArray() : [100, 250, 500, 1000],
+            TimeSpan.FromSeconds(args.Length > 2 ? double.Parse(args[2]) : 10));
+        break;
     case "engine-frame":
         Townpath.Benchmarks.Engine.PhysicsFrameBench.Run();
         break;
@@ -35,6 +40,6 @@ switch (args.FirstOrDefault())
         Townpath.Benchmarks.Level.LevelFpsBenchmark.Run(args[1..]);
         break;
     default:
-        Console.WriteLine("benchmarks: all [folder], micro [filter], engine-frame, server-rank, server-gateway [seconds], draw-throughput, cold-start [--app DIR] [--rounds N], level-sim [steps] [rounds] [walkers], level-fps [seconds] [rounds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
+        Console.WriteLine("benchmarks: all [folder], micro [filter], engine-frame, server-rank, server-gateway [seconds], server-rooms [rooms,rooms,...] [seconds], draw-throughput, cold-start [--app DIR] [--rounds N], level-sim [steps] [rounds] [walkers], level-fps [seconds] [rounds], level-solve [threads] [runs] (window ones under xvfb-run -a)");
         break;
 }

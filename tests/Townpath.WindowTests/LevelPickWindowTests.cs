@@ -14,26 +14,8 @@ namespace Townpath.WindowTests;
 
 /// <summary>The level grid, the information panel of a level and the function bar's achievement panel drawn through the Raylib backend, against the embedded server.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
+public sealed class LevelPickWindowTests(WindowFixture window) : DevServerWindowTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("townpath-pickwin-").FullName;
-    private EmbeddedServer _server = null!;
-    private HttpGetClient _http = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await EmbeddedServer.StartAsync(new ServerOptions { DataDirectory = _data, Development = true, PasswordIterations = 1000 });
-        _http = new HttpGetClient(new MemoryLog());
-    }
-
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _server.DisposeAsync();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     private FramePixels Capture(EngineHost host, string name)
     {
         for (var i = 0; i < 3; i++) host.Step(1f / 60f);
@@ -76,10 +58,10 @@ public sealed class LevelPickWindowTests(WindowFixture window) : IAsyncLifetime
     {
         var host = HeadlessDefaults.NewHost(new HostOptions
         {
-            Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
+            Backend = window.Backend, Http = Http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
         });
-        GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
+        GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = Server.BaseAddress.ToString() }));
         CoreContent.Register(host);
         LevelPickScene.Register(host);
         host.Scenes.LoadNow(LevelPickScene.Name);

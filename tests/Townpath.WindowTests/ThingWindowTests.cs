@@ -13,26 +13,8 @@ namespace Townpath.WindowTests;
 
 /// <summary>Scene "thing" drawn through the Raylib backend against the embedded server: the shop's buy dialog and the bag's award popup.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class ThingWindowTests(WindowFixture window) : IAsyncLifetime
+public sealed class ThingWindowTests(WindowFixture window) : DevServerWindowTest
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("townpath-thingwin-").FullName;
-    private EmbeddedServer _server = null!;
-    private HttpGetClient _http = null!;
-
-    public async Task InitializeAsync()
-    {
-        _server = await EmbeddedServer.StartAsync(new ServerOptions { DataDirectory = _data, Development = true, PasswordIterations = 1000 });
-        _http = new HttpGetClient(new MemoryLog());
-    }
-
-    public async Task DisposeAsync()
-    {
-        _http.Dispose();
-        await _server.DisposeAsync();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
-
     private FramePixels Capture(EngineHost host, string name)
     {
         for (var i = 0; i < 3; i++) host.Step(1f / 60f);
@@ -51,10 +33,10 @@ public sealed class ThingWindowTests(WindowFixture window) : IAsyncLifetime
         {
             var host = HeadlessDefaults.NewHost(new HostOptions
             {
-                Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
+                Backend = window.Backend, Http = Http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
-            GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
+            GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = Server.BaseAddress.ToString() }));
             CoreContent.Register(host);
             ThingSceneBuilder.Register(host);
             host.Scenes.LoadNow(ThingSceneBuilder.Name);

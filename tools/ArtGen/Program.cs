@@ -55,6 +55,7 @@ internal static class Program
         ControlArt.Run(sink);
         DigitArt.Run(sink);
         SceneArt.Run(sink);
+        NetLevelArt.Run(sink, tables);
 
         Console.WriteLine($"wrote {sink.Written.Count} sprites under {sink.Root}");
         if (contact is not null)

@@ -82,6 +82,25 @@ public sealed class EngineHost : IDisposable
 
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
+    private readonly List<IFramePump> _pumps = new();
+
+    /// <summary>Adds a pump that every frame drains after the main-thread continuations, before input and components.</summary>
+    public void AddFramePump(IFramePump pump)
+    {
+        if (!_pumps.Contains(pump)) _pumps.Add(pump);
+    }
+
+    public void RemoveFramePump(IFramePump pump) => _pumps.Remove(pump);
+
+    internal void RunFramePumps()
+    {
+        for (var i = 0; i < _pumps.Count; i++)
+        {
+            try { _pumps[i].Service(); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Log.Error($"frame pump threw: {e}"); }
+        }
+    }
+
     internal Lifecycle Lifecycle { get; }
     internal TagIndex Tags { get; }
     internal float FixedAccumulator { get; set; }

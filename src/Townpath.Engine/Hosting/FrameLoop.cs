@@ -6,7 +6,8 @@ namespace Townpath.Engine.Hosting;
 
 /// <summary>
 /// One frame, in this order:
-/// 1. time advances (delta clamped, scaled by the time scale); main-thread continuations run; input is polled
+/// 1. time advances (delta clamped, scaled by the time scale); main-thread continuations run; frame pumps
+///    (<see cref="IFramePump"/>, such as the room client) deliver their queued messages; input is polled
 ///    and pointer events are dispatched; pending Start calls run;
 /// 2. fixed steps of <see cref="GameTime.FixedDeltaTime"/> as many as the scaled time covers, each:
 ///    FixedUpdate, physics step (move bodies, report contacts), routines waiting for a fixed step;
@@ -31,6 +32,7 @@ internal static class FrameLoop
         time.TimeAsDouble += time.ScaledFrameDelta;
 
         if (host.SyncContext.Drain(e => host.Log.Error($"posted continuation threw: {e}")) > 0) host.Rendering.ContentMayHaveChanged();
+        host.RunFramePumps();
         host.Input.BeginFrame();
         host.Backend.Input.Poll(host.Input);
         host.Events.Process();

@@ -40,8 +40,12 @@ public class arrow : Behaviour
         point = (point + 1) % 4;
     }
 
-    /// <summary>The online tap; the room protocol that tells the other player comes with the online mode.</summary>
-    public void NetworkChangePoint() => changepoint();
+    /// <summary>The online tap: turns here, then the room coordinator tells the other player which slot turned.</summary>
+    public void NetworkChangePoint()
+    {
+        changepoint();
+        if (Transform.Parent?.GameObject is { } slot) online.GameManager.Instance(Host)?.SetArrowRotate(slot);
+    }
 
     /// <summary>Run on every arrow when an online match starts.</summary>
     public void AddArrowListener()
@@ -59,6 +63,6 @@ public class arrow : Behaviour
     /// <summary>The click catcher on this object or its nearest ancestor that has one.</summary>
     private spriteClick? Clicker() => GetComponentInParent<spriteClick>();
 
-    /// <summary>The online lobby is part of the online mode, which no scene holds yet.</summary>
-    private static bool OnlineLobbyPresent() => false;
+    /// <summary>The scene is the online mode's: it holds the online lobby.</summary>
+    private bool OnlineLobbyPresent() => Host.FindObjectOfType<online.NetworkLauncher>() is not null;
 }

@@ -100,13 +100,23 @@ public class level_init : Behaviour
         Time.TimeScale = 0;
         enterinit = 0;
         targetinit();
+        if (!BuildBoard(ok)) return;
+        newproduce();
+        Flow.newyd();
+    }
+
+    /// <summary>
+    /// Takes the four anchors "箭头/zero1".."zero4" and, when the row was read (<paramref name="rowRead"/>), the grid's
+    /// geometry, then builds the sites, the arrows and the roads; false when the row was refused.
+    /// </summary>
+    protected bool BuildBoard(bool rowRead)
+    {
         for (var i = 0; i < 4; i++)
         {
             if (arrowVertex.Count <= i) arrowVertex.Add(null);
             arrowVertex[i] = Transform.Find("箭头/zero" + (i + 1))?.GameObject;
         }
-        if (!ok) return;
-
+        if (!rowRead) return false;
         var g = grid!;
         x_multiple = g.X;
         y_multiple = g.Y;
@@ -118,8 +128,7 @@ public class level_init : Behaviour
         board.Sites();
         board.Arrows();
         board.Roads();
-        newproduce();
-        Flow.newyd();
+        return true;
     }
 
     protected override void Update() => Flow.Timing();
@@ -145,20 +154,8 @@ public class level_init : Behaviour
     /// </summary>
     public bool initlevel()
     {
-        var sheet = "gqb";
-        if (gameglo is { daylevel: true })
-        {
-            daylevel = true;
-            gameglo.daylevel = false;
-            sheet = "mrgqb";
-        }
-        if (gameglo is { randlevel: true })
-        {
-            randlevel = true;
-            gameglo.randlevel = false;
-        }
-        var named = Host.Find(GlobalObject.Name)?.GetComponent<game>();
-        level_id = named?.level_id ?? 4;
+        var sheet = LevelSheet();
+        level_id = PlayedLevelId();
 
         var problems = new List<string>();
         var row = new LevelRow(this, js, sheet, problems.Add);
@@ -171,6 +168,23 @@ public class level_init : Behaviour
         grid = null;
         return false;
     }
+
+    /// <summary>The level table the row comes from ("mrgqb" for the daily level, else "gqb"); takes the daily and random flags.</summary>
+    protected virtual string LevelSheet()
+    {
+        if (gameglo is { randlevel: true })
+        {
+            randlevel = true;
+            gameglo.randlevel = false;
+        }
+        if (gameglo is not { daylevel: true }) return "gqb";
+        daylevel = true;
+        gameglo.daylevel = false;
+        return "mrgqb";
+    }
+
+    /// <summary>The id of the level row to play: <c>level_id</c> of the object named "global", 4 without one.</summary>
+    protected virtual int PlayedLevelId() => Host.Find(GlobalObject.Name)?.GetComponent<game>()?.level_id ?? 4;
 
     public void tshouse(string a) => (house, need1, need2) = LevelCells.Houses(a, Bad);
 

@@ -1,3 +1,4 @@
+using System.Net;
 using MySqlConnector;
 using Townpath.Server;
 using Townpath.Server.Accounts;
@@ -53,6 +54,15 @@ internal sealed class BenchServer : IAsyncDisposable
 
         configure?.Invoke(options);
         return new BenchServer(await EmbeddedServer.StartAsync(options), options, database);
+    }
+
+    /// <summary>A cookie jar holding a session for <paramref name="playerId"/>, as after a login.</summary>
+    public CookieContainer CookiesFor(long playerId)
+    {
+        var session = Server.Services<SessionStore>().Create(playerId);
+        var cookies = new CookieContainer();
+        cookies.Add(Server.BaseAddress, new Cookie(SessionCookie.Name, session.Id));
+        return cookies;
     }
 
     /// <summary>An HTTP client holding a session for <paramref name="playerId"/>, as after a login.</summary>

@@ -12,6 +12,7 @@ using Townpath.Game.core.data;
 using Townpath.Game.Tests.Core;
 using Townpath.Game.Tests.Data;
 using Townpath.Game.Tests.LevelPick;
+using Townpath.Game.Tests.Support;
 using Townpath.Server;
 
 namespace Townpath.Game.Tests.Cards;
@@ -20,7 +21,7 @@ namespace Townpath.Game.Tests.Cards;
 /// The shipped scene "getcard" in a headless host against the real embedded server (development account), with the
 /// shipped tables (a test may replace a sheet) and the core templates; "levelpick" is a stand-in that counts its loads.
 /// </summary>
-internal sealed class CardWorld : IAsyncDisposable
+internal sealed class CardWorld : SceneWorld
 {
     public const string Board = "Canvas/背景板";
     public const string Pool = Board + "/卡池面板";
@@ -29,60 +30,31 @@ internal sealed class CardWorld : IAsyncDisposable
     public const string Detail = Board + "/图鉴详情面板";
     public const string Synthesis = Board + "/合成面板";
 
-    private readonly string _root = Directory.CreateTempSubdirectory("townpath-cards-").FullName;
-    private EmbeddedServer _server = null!;
-    private HttpGetClient _client = null!;
+    private CardWorld() : base("cards", new DateTime(2026, 5, 2, 10, 0, 0))
+    {
+    }
 
-    public HeadlessHost Headless { get; private set; } = null!;
-    public EngineHost Host => Headless.Host;
-    public RecordingHttp Http { get; private set; } = null!;
-    public MemoryLog Log { get; } = new();
-    public DataFolders Folders { get; private set; } = null!;
     public int LevelPickLoads { get; private set; }
-
-    /// <summary>The player's record as another client sees it.</summary>
-    public game Record { get; private set; } = null!;
 
     public static async Task<CardWorld> StartAsync(int seed = 1)
     {
         var w = new CardWorld();
-        var data = Path.Combine(w._root, "server");
-        Directory.CreateDirectory(data);
-        w._server = await EmbeddedServer.StartAsync(new ServerOptions { DataDirectory = data, Development = true, PasswordIterations = 1000 });
-        w._client = new HttpGetClient(new MemoryLog());
-        w.Http = new RecordingHttp(w._client);
-        w.Folders = new DataFolders(Path.Combine(w._root, "ro"), Path.Combine(w._root, "rw"));
-        Directory.CreateDirectory(Path.Combine(w.Folders.ReadOnlyRoot, "json"));
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "json"), "*.json"))
-            File.Copy(file, Path.Combine(w.Folders.ReadOnlyRoot, "json", Path.GetFileName(file)));
-        w.Headless = new HeadlessHost(new HostOptions
-        {
-            Http = w.Http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)), Log = w.Log, RandomSeed = seed,
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-        });
-        var gateway = w._server.BaseAddress.ToString();
-        GameServices.Attach(w.Host, new GameServices(new GameConfig { GatewayAddress = gateway }));
-        DataFolders.Use(w.Host, w.Folders);
-        CoreContent.Register(w.Host);
-        CardScene.Register(w.Host);
-        w.Host.Scenes.Register("levelpick", h =>
-        {
-            w.LevelPickLoads++;
-            h.CreateObject("选关替身");
-        });
-        w.Record = CoreHost.Global(CoreHost.Create(w._client, new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)), gateway), "login", 32721215);
+        await w.StartWorldAsync(seed);
         return w;
     }
 
-    /// <summary>Writes one column of the player's record on the server.</summary>
-    public void Set(string table, string column, string value) => Record.updatesql(table, (column, value), false);
-
-    public string Get(string table, string column) => Record.getsql(table, 0, column);
+    protected override void Register(EngineHost host)
+    {
+        CoreContent.Register(host);
+        CardScene.Register(host);
+        host.Scenes.Register("levelpick", h =>
+        {
+            LevelPickLoads++;
+            h.CreateObject("选关替身");
+        });
+    }
 
     public void Coins(int coins) => Set("user", "coin", coins.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>Replaces a shipped sheet with rows of cells (row 0 the keys, row 1 the captions).</summary>
-    public void Sheet(string sheet, params string[][] rows) => File.WriteAllText(Folders.PackagedPath(sheet), DataFixture.Json(rows));
 
     /// <summary>The rows of a sheet as the scene would read it now (row 0 the keys).</summary>
     public string[][] Rows(string sheet)
@@ -126,15 +98,11 @@ internal sealed class CardWorld : IAsyncDisposable
         Headless.Step();
     }
 
-    public game Global => GlobalObject.Find(Host)!;
-
     public Wildcard Wildcard => Host.FindObjectsOfType<Wildcard>(includeInactive: true).Single();
 
     public cardbook Cardbook => Host.FindObjectsOfType<cardbook>(includeInactive: true).Single();
 
     public bool Shown(string path) => Host.Find(path) is not null;
-
-    public string TextAt(string path) => Townpath.Game.core.display.UiText.Get(Host.Find(path));
 
     /// <summary>The texts of the toasts now shown anywhere.</summary>
     public string[] Toasts() => Host.FindObjectsOfType<Townpath.Game.content.core.ToastBubble>()
@@ -147,14 +115,5 @@ internal sealed class CardWorld : IAsyncDisposable
     {
         Headless.Click(Pool + "/Viewport/Contentw/pool" + id.ToString(CultureInfo.InvariantCulture) + "/icon");
         Headless.Step();
-    }
-
-    public async ValueTask DisposeAsync()
-    {
-        Headless.Dispose();
-        _client.Dispose();
-        await _server.DisposeAsync();
-        try { Directory.Delete(_root, recursive: true); }
-        catch (IOException) { }
     }
 }

@@ -22,6 +22,8 @@ internal sealed class GameClient : IDisposable
 
     public CookieContainer Cookies { get; }
 
+    public Uri BaseAddress => _http.BaseAddress!;
+
     /// <summary>A query or insert ("&amp;zdz=all").</summary>
     public Task<Reply> Query(string sql) => Send(sql, "&zdz=all");
 

@@ -21,18 +21,28 @@ public static class LevelScene
     public const string Name = "new canvas level";
 
     private static readonly string[] Buttons = { "重玩", "音乐", "退出", "暂停", "下一个", "查看顺序", "主动卡", "结算" };
+    private static readonly string[] OnlineButtons = { "音乐", "退出" };
 
     public static void Build(EngineHost host)
     {
         SceneKit.MainCamera(host);
         SceneKit.GlobalObject(host, GlobalObject.Name);
+        Canvases(host, online: false);
+    }
 
+    /// <summary>
+    /// The level canvases "Canvas", "Canvasjianzhu" and "Canvasevent"; for the online match (<paramref name="online"/>)
+    /// the board carries the match controller, the entrance choice the online panel, and only "音乐" and "退出" are shown.
+    /// </summary>
+    public static (GameObject Canvas, GameObject Buildings, GameObject Events) Canvases(EngineHost host, bool online)
+    {
         var canvas = SceneKit.ScreenCanvas(host, "Canvas", 0);
         canvas.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
         var backdrop = Node.Under(canvas, "背景板").With<jsontogame>().With<excelload>();
         Ground(BoardFrame(backdrop.Go, "地面"));
         var board = BoardFrame(backdrop.Go, "关卡");
-        board.AddComponent<level_init>();
+        if (online) board.AddComponent<Townpath.Game.online.Net_level_init>();
+        else board.AddComponent<level_init>();
         var arrows = host.CreateObject("箭头", board.Transform);
         Vector2[] anchors = { new(0.55f, -0.55f), new(15.55f, -0.55f), new(0.55f, -9.55f), new(15.55f, -9.55f) };
         for (var i = 0; i < 4; i++) host.CreateObject("zero" + (i + 1), arrows.Transform).Transform.LocalPosition = new Vector3(anchors[i], 0);
@@ -41,7 +51,7 @@ public static class LevelScene
         host.CreateObject("道路 竖", roads.Transform);
         host.CreateObject("出入口", board.Transform);
         BoardFrame(backdrop.Go, "人物");
-        Ui(backdrop.Child("UI"));
+        Ui(backdrop.Child("UI"), online);
 
         var buildings = SceneKit.ScreenCanvas(host, "Canvasjianzhu", 0);
         var frame = Node.Under(buildings, "背景板");
@@ -51,7 +61,7 @@ public static class LevelScene
         var events = SceneKit.ScreenCanvas(host, "Canvasevent", 0);
         events.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
         Node.Under(events, "事件").Child("eventcard");
-
+        return (canvas, buildings, events);
     }
 
     /// <summary>A board-frame object: top-left of the canvas, 1 unit = 100 px, y down into negatives.</summary>
@@ -66,7 +76,7 @@ public static class LevelScene
             Sprites.Add(ground, "草地", "board/grass", LevelLayers.Ground, 2 * x + 1, -2 * y - 1, 2, 2);
     }
 
-    private static void Ui(Node ui)
+    private static void Ui(Node ui, bool online)
     {
         var panel = ui.Child("关卡背景板").Stretch().Image(null, new Color(0, 0, 0, 0));
         var canvass = panel.Child("Canvass");
@@ -82,15 +92,16 @@ public static class LevelScene
         time.Child("icon").At(-40, 0).Size(48, 48).Image("ui/common/clock");
         time.Child("target").At(50, 0).Size(120, 50).Label("0", 36, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
         var group = main.Child("功能组");
-        for (var i = 0; i < Buttons.Length; i++)
+        var shown = online ? OnlineButtons : Buttons;
+        for (var i = 0; i < shown.Length; i++)
         {
-            var b = group.Child(Buttons[i]).At(i % 2 == 0 ? 745 : 865, ItemBar.ButtonsTop - 80 * (i / 2)).Size(110, 62)
+            var b = group.Child(shown[i]).At(i % 2 == 0 ? 745 : 865, ItemBar.ButtonsTop - 80 * (i / 2)).Size(110, 62)
                 .Image(i < 3 ? "ui/common/button_secondary" : "ui/common/button_accent", raycast: true, type: ImageType.Sliced).Button();
-            b.Child("文字").Stretch().Label(Buttons[i], 26, Palette.White, bold: true);
+            b.Child("文字").Stretch().Label(shown[i], 26, Palette.White, bold: true);
         }
         main.Child("全局面板").Stretch().Active(false);
         ItemBar.Build(main.T, ItemBar.At.X, ItemBar.At.Y);
-        flow.EntrancePanel.AddTo(canvass);
+        flow.EntrancePanel.AddTo(canvass, online);
     }
 
     private static void Row(Node target, string name, string icon, float y)

@@ -12,7 +12,8 @@ namespace Townpath.Game.content.level.flow;
 /// </summary>
 public static class EntrancePanel
 {
-    public static void AddTo(Node canvass)
+    /// <summary>The online match (<paramref name="online"/>) gets its own panel and no confirm button: the ready handshake starts it.</summary>
+    public static void AddTo(Node canvass, bool online = false)
     {
         var t = canvass.T;
         LevelUi.Choice(canvass.Child("choise"));
@@ -25,7 +26,12 @@ public static class EntrancePanel
         t.Find("cxS")!.SetSiblingIndex(3);
         canvass.Child("zdsjk").Active(false);
         t.Find("zdsjk")!.SetSiblingIndex(4);
-        canvass.With<seenter>();
+        if (online)
+        {
+            t.Find("choise/OK")?.GameObject.SetActive(false);
+            canvass.With<Townpath.Game.online.seenter_network>();
+        }
+        else canvass.With<seenter>();
         if (t.Parent is { } parent)
         {
             // The backdrop darkens the whole screen during the choice, whatever size its parent has.

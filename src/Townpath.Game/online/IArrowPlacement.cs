@@ -1,0 +1,11 @@
+using Townpath.Engine.Core;
+
+namespace Townpath.Game.online;
+
+/// <summary>The match's arrow placement (the online item drag), a scene service: places an own arrow and the opponent's.</summary>
+public interface IArrowPlacement
+{
+    void arrowdo(int itemId, GameObject slot);
+
+    void arrowdoCallback(int type, GameObject slot);
+}

@@ -1,0 +1,119 @@
+using Townpath.Engine.Core;
+using Townpath.Game.core;
+using Townpath.Game.core.data;
+using Townpath.Game.core.display;
+using Townpath.Game.level;
+using Townpath.Engine.Hosting;
+
+namespace Townpath.Game.online;
+
+/// <summary>
+/// The match controller on "Canvas/背景板/关卡" of "network canvas level": builds the board of 关卡表 row
+/// <c>net_level_id</c> once the match canvases are shown (the same board as a single-player level, with no tutorial,
+/// no pause and arrow slots named "Arrow&lt;j&gt;"), then sets up the claim table and the entrance-choice panel.
+/// </summary>
+public class Net_level_init : level_init
+{
+    public int[] enterIsMine = Array.Empty<int>();
+    public bool yzb;
+    public bool IsStart;
+    public List<Action> initAction = new();
+
+    /// <summary>The player won because the opponent left the started match.</summary>
+    public bool wonByLeave;
+
+    public bool isStart
+    {
+        get => IsStart;
+        set => IsStart = value;
+    }
+
+    public static Net_level_init? Instance(EngineHost host) =>
+        host.GetService<Net_level_init>() is { IsDestroyed: false } n ? n : null;
+
+    protected override void Awake() => Host.SetService(this);
+
+    protected override void Start()
+    {
+        esx = js = Backdrop.GameObject.GetComponent<excelload>();
+        gameglo = GlobalObject.Find(Host);
+        glo = gameglo?.GameObject;
+        gameglo?.inititem();
+        gameglo?.initprop();
+        n_pur = n_yi = n_num = 0;
+        target = Backdrop.Find("UI/关卡背景板/Canvass/Main/目标栏/target")?.GameObject;
+        timesss = target?.Transform.Find("time/target")?.GameObject;
+        js?.initjson();
+        NetButtons.Wire(this);
+        var ok = initlevel();
+        if (ok && t_time == 0) t_time = 100;
+        enterIsMine = new int[enter.Length];
+        enterinit = 0;
+        targetinit();
+        if (!BuildBoard(ok)) return;
+        // Both clients name a crossing's arrow alike: the remote calls address arrows by these names.
+        foreach (var a in Transform.Find("箭头")!.Children.Where(c => c.Name.StartsWith("arrow", StringComparison.Ordinal)).ToList())
+            a.Name = "Arrow" + a.Name["arrow".Length..];
+        newproduce(0);
+
+        if (GameManager.Instance(Host) is { } manager) initAction.Add(manager.InitDictionary);
+        if (seenter_network.Instance(Host) is { } panel) initAction.Add(panel.Initialized);
+        foreach (var a in initAction) a();
+    }
+
+    /// <summary>The online match runs its own clock (nothing of the single-player flow: no goals, no settlement here).</summary>
+    protected override void Update() { }
+
+    protected override string LevelSheet() => "gqb";
+
+    protected override int PlayedLevelId() => Host.Find(GlobalObject.Name)?.GetComponent<game>()?.net_level_id ?? 4;
+
+    /// <summary>
+    /// (Re)builds the openings; at the start (1) the player's stamina is charged by the level id through the one
+    /// balance rule first. Openings carry the online component: owner from <see cref="enterIsMine"/>, spawning on at the start only.
+    /// </summary>
+    public void newproduce(int startstate)
+    {
+        if (startstate == 1 && gameglo is not null) gameglo.changeres(0, -level_id);
+        base.newproduce();
+        var openings = Transform.Find("出入口");
+        if (openings is null) return;
+        foreach (var o in openings.Children.Where(c => !c.GameObject.IsDestroyed).ToList())
+        {
+            if (o.GameObject.GetComponent<enter>() is not { } single || single is enter_network) continue;
+            var i = int.TryParse(o.Name["enter".Length..], out var n) ? n : 0;
+            var online = o.GameObject.AddComponent<enter_network>();
+            online.type = single.type;
+            online.point = single.point;
+            online.isMine = i >= 1 && i <= enterIsMine.Length ? enterIsMine[i - 1] : 0;
+            online.start = startstate;
+            Host.Destroy(single);
+        }
+    }
+
+    /// <summary>The target bar: every "now" and "target" 0, the clock at the level's seconds.</summary>
+    public new void targetinit()
+    {
+        foreach (var row in new[] { "pur", "yi", "num" })
+        {
+            UiText.Set(target?.Transform, row + "/now", "0");
+            UiText.Set(target?.Transform, row + "/target", "0");
+        }
+        UiText.Set(timesss, t_time.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The match ends as a win because the opponent left.</summary>
+    public void Success()
+    {
+        if (!IsStart) return;
+        IsStart = false;
+        wonByLeave = true;
+    }
+
+    public void fmu()
+    {
+        if (glo?.GetComponent<Townpath.Engine.Audio.AudioSource>() is not { } music) return;
+        if (music.IsPlaying) music.Pause();
+        else music.Play();
+    }
+}

@@ -1,0 +1,137 @@
+using Microsoft.AspNetCore.SignalR;
+using Townpath.Contract.Rooms;
+
+namespace Townpath.Server.Rooms;
+
+/// <summary>
+/// The room hub at "/rooms". Only connections with a game session reach it (<see cref="RoomEndpoints"/>). Every
+/// inbound message is checked (budget, admission, shape, ranges); one that fails is dropped and logged, never run.
+/// SignalR runs one invocation of a connection at a time, so a sender's messages reach its room in send order.
+/// </summary>
+public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountPublisher counts, RoomOptions options, ILogger<RoomHub> log) : Hub
+{
+    internal const string AccountItem = "townpath.rooms.account";
+
+    private RoomAdmission Admission => admission;
+
+    private PlayerCountPublisher Counts => counts;
+
+    public override async Task OnConnectedAsync()
+    {
+        var account = Context.GetHttpContext()?.Items[AccountItem] as long?;
+        if (account is null)
+        {
+            Context.Abort();
+            return;
+        }
+        await silo.GrainsAsync().ConfigureAwait(false);
+        var c = Admission.Add(Context.ConnectionId, account.Value);
+        c.SentCount = Admission.CountFor(c);
+        await Clients.Caller.SendAsync(RoomProtocol.OnPlayerCount, c.SentCount, options.Capacity).ConfigureAwait(false);
+        Counts.Changed();
+    }
+
+    public override async Task OnDisconnectedAsync(Exception? exception)
+    {
+        var c = Admission.Remove(Context.ConnectionId);
+        if (c is null) return;
+        using (c)
+        {
+            try
+            {
+                if (c.Room is { } room) await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is OrleansException or ObjectDisposedException)
+            {
+                // The room service is stopping with the server: the room goes with it.
+                log.LogInformation("leave at disconnect not run: {Error}", e.GetType().Name);
+            }
+        }
+        Counts.Changed();
+    }
+
+    public async Task JoinLobby()
+    {
+        if (Checked(nameof(JoinLobby), needAdmission: true) is not { } c) return;
+        c.InLobby = true;
+        await Groups.AddToGroupAsync(c.Id, RoomDelivery.LobbyGroup).ConfigureAwait(false);
+        var grains = await silo.GrainsAsync().ConfigureAwait(false);
+        await grains.GetGrain<ILobbyGrain>(0).SendSnapshot(c.Id).ConfigureAwait(false);
+    }
+
+    public async Task LeaveLobby()
+    {
+        if (Checked(nameof(LeaveLobby), needAdmission: false) is not { } c) return;
+        c.InLobby = false;
+        await Groups.RemoveFromGroupAsync(c.Id, RoomDelivery.LobbyGroup).ConfigureAwait(false);
+    }
+
+    public async Task JoinOrCreate(string room, int maxPlayers)
+    {
+        if (Checked(nameof(JoinOrCreate), needAdmission: false) is not { } c) return;
+        string? reason;
+        if (!Admission.Admitted(c)) reason = "full";
+        else if (!RoomNames.Valid(room) || maxPlayers < 1) reason = "invalid";
+        else if (c.Room is not null) reason = "invalid";
+        else
+        {
+            c.Room = room;
+            reason = await (await Room(room)).Join(c.Id, c.AccountId, maxPlayers).ConfigureAwait(false);
+            if (reason is not null) c.Room = null;
+        }
+        if (reason is null) return;
+        log.LogInformation("join of a room refused: {Reason}", reason);
+        await Clients.Caller.SendAsync(RoomProtocol.OnRoomEvent, new RoomEvent { Kind = RoomEventKind.JoinFailed, Room = room ?? "", Reason = reason }).ConfigureAwait(false);
+    }
+
+    /// <summary>Leaves the room; leaving "as an inactive member" frees the seat as well.</summary>
+    public async Task LeaveRoom(bool asInactive)
+    {
+        if (Checked(nameof(LeaveRoom), needAdmission: false) is not { Room: { } room } c) return;
+        c.Room = null;
+        await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
+    }
+
+    public async Task Instantiate(int viewId, string template)
+    {
+        if (Checked(nameof(Instantiate), needAdmission: false) is not { Room: { } room } c) return;
+        Dropped(nameof(Instantiate), await (await Room(room)).Instantiate(c.Id, viewId, template ?? "").ConfigureAwait(false));
+    }
+
+    public async Task Call(int viewId, string method, RpcTarget target, RpcArgs args)
+    {
+        if (Checked(nameof(Call), needAdmission: false) is not { Room: { } room } c) return;
+        if (RoomCalls.Problem(method, target, args) is { } problem)
+        {
+            Dropped(method ?? "?", problem);
+            return;
+        }
+        Dropped(method, await (await Room(room)).Call(c.Id, viewId, method, (int)target, (int)args.Kind, args.Number, args.Text).ConfigureAwait(false));
+    }
+
+    private RoomConnection? Checked(string what, bool needAdmission)
+    {
+        var c = Admission.Find(Context.ConnectionId);
+        if (c is null) return null;
+        using var lease = c.Budget.AttemptAcquire();
+        if (!lease.IsAcquired)
+        {
+            Dropped(what, "over the message rate");
+            return null;
+        }
+        if (needAdmission && !Admission.Admitted(c))
+        {
+            Dropped(what, "not admitted (the online mode is full)");
+            return null;
+        }
+        return c;
+    }
+
+    private void Dropped(string what, string? problem)
+    {
+        if (problem is not null) log.LogWarning("room message {What} dropped: {Problem}", what, problem);
+    }
+
+    private async Task<IRoomGrain> Room(string name) =>
+        (await silo.GrainsAsync().ConfigureAwait(false)).GetGrain<IRoomGrain>(name);
+}

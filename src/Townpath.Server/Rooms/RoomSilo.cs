@@ -1,0 +1,77 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Townpath.Server.Rooms;
+
+/// <summary>
+/// The Orleans silo that hosts the room grains: one node with localhost clustering, started in-process when the
+/// first client connects to the room hub (so a server that never sees an online player never starts it).
+/// </summary>
+public sealed class RoomSilo(IHubContext<RoomHub> hub, RoomOptions options, ILoggerFactory logs) : IAsyncDisposable
+{
+    private readonly SemaphoreSlim _gate = new(1, 1);
+    private IHost? _host;
+    private bool _disposed;
+
+    public bool Started => _host is not null;
+
+    /// <summary>The grain factory of the running silo; starts the silo on first use.</summary>
+    public async Task<IGrainFactory> GrainsAsync()
+    {
+        if (_host is { } running) return running.Services.GetRequiredService<IGrainFactory>();
+        await _gate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_host is null)
+            {
+                var host = Build();
+                await host.StartAsync().ConfigureAwait(false);
+                _host = host;
+                logs.CreateLogger<RoomSilo>().LogInformation("room service started");
+            }
+            return _host.Services.GetRequiredService<IGrainFactory>();
+        }
+        finally { _gate.Release(); }
+    }
+
+    private IHost Build()
+    {
+        var builder = Host.CreateApplicationBuilder(new HostApplicationBuilderSettings { DisableDefaults = true });
+        // The server's own logging (its filters keep Orleans to warnings).
+        builder.Services.AddSingleton(logs);
+        builder.Services.AddSingleton(hub);
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton<RoomDelivery>();
+        var siloPort = FreeLoopbackPort();
+        builder.UseOrleans(silo =>
+        {
+            // Gateway port 0: no external Orleans clients, the hub calls the grains in-process.
+            silo.UseLocalhostClustering(siloPort, 0, new IPEndPoint(IPAddress.Loopback, siloPort),
+                serviceId: "townpath-rooms", clusterId: "townpath-rooms-" + siloPort);
+        });
+        return builder.Build();
+    }
+
+    private static int FreeLoopbackPort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _gate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            _disposed = true;
+            if (_host is null) return;
+            await _host.StopAsync().ConfigureAwait(false);
+            _host.Dispose();
+            _host = null;
+        }
+        finally { _gate.Release(); }
+    }
+}

@@ -1,0 +1,58 @@
+using Townpath.Server;
+
+namespace Townpath.Game.Tests.Online;
+
+/// <summary>A real server on loopback (not in development mode: every client needs its own session) and its clients.</summary>
+public abstract class OnlineServer : IAsyncLifetime
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "townpath-online-" + Guid.NewGuid().ToString("N"));
+    private readonly List<OnlineClient> _clients = new();
+
+    private readonly int _capacity;
+
+    /// <param name="capacity">The server's cap of the online mode (the shipped default unless a test raises it).</param>
+    private protected OnlineServer(int? capacity = null) => _capacity = capacity ?? new Townpath.Server.Rooms.RoomOptions().Capacity;
+
+    private protected EmbeddedServer Server { get; private set; } = null!;
+
+    public async Task InitializeAsync()
+    {
+        Directory.CreateDirectory(_data);
+        Server = await EmbeddedServer.StartAsync(new ServerOptions
+        {
+            DataDirectory = _data,
+            PasswordIterations = 1000,
+            MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+            Rooms = { Capacity = _capacity },
+        });
+    }
+
+    public async Task DisposeAsync()
+    {
+        foreach (var c in _clients) c.Dispose();
+        await Server.DisposeAsync();
+        try { Directory.Delete(_data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private protected OnlineClient Client(string name, int seed = 1, int power = 8, Townpath.Platform.Rooms.IRoomClient? rooms = null)
+    {
+        var c = OnlineClient.Start(Server.BaseAddress, name, seed, power, rooms);
+        _clients.Add(c);
+        return c;
+    }
+
+    /// <summary>Two clients in one room of <paramref name="level"/>, each having seen the other's announcement.</summary>
+    private protected (OnlineClient A, OnlineClient B) Pair(int level, string room = "abc", int seed = 1)
+    {
+        var a = Client("ann" + seed, seed);
+        var b = Client("bob" + seed, seed + 100);
+        OnlineClient.Until(() => a.Rooms.IsConnected && b.Rooms.IsConnected, a, b);
+        a.PickLevel(level);
+        b.PickLevel(level);
+        a.Join(room);
+        b.Join(room);
+        OnlineClient.Until(() => a.Other == GameManagerTexts.Other(b) && b.Other == GameManagerTexts.Other(a), a, b);
+        return (a, b);
+    }
+}
