@@ -289,6 +289,27 @@ def weights(t, grp, key, label):
         err(t, grp[0]["_row"], key, "%s weights sum to %d, not 10000" % (label, total))
 
 
+def check_tutorial_step(r):
+    """A step's actions ("action-parameter-object" joined by ","), run when its type is "2"; every step names what
+    it highlights with one action 7 (padding px, then the object's path)."""
+    t = "引导剧情表"
+    if r["type"] != "2":
+        err(t, r["_row"], "type", "step names no highlight (type must be 2 with an action 7)")
+        return
+    spots = 0
+    for entry in r["parm"].split(","):
+        f = entry.split("-")
+        if len(f) != 3 or not re.match(r"^[1-7]$", f[0].strip()):
+            err(t, r["_row"], "parm", "bad action %r" % entry)
+            continue
+        if f[0].strip() == "7":
+            spots += 1
+            if not re.match(r"^\d+(\.\d+)?$", f[1].strip()) or not f[2].strip() or f[2].strip() == "0":
+                err(t, r["_row"], "parm", "highlight %r needs a padding and a path" % entry)
+    if spots != 1:
+        err(t, r["_row"], "parm", "step has %d highlights, not one" % spots)
+
+
 def main():
     with open(os.path.join(DIR, "schema", "tables.json"), encoding="utf-8") as fh:
         schema = json.load(fh)
@@ -307,6 +328,8 @@ def main():
     cx.library = groups("目标库", T["目标库"])
     cx.looks = groups("人物库", T["人物库"])
     tutorials = {r["id"] for r in T["引导剧情表"]}
+    for r in T["引导剧情表"]:
+        check_tutorial_step(r)
 
     # target groups
     for gid, grp in cx.targets.items():

@@ -98,29 +98,69 @@ LEVELS += newlevels.levels()
 # GOALS (goals.py, made by tune_goals.py from the simulated player's reach): ("gqb" or "mrgqb", id) ->
 # (coin, value, number); rows not listed keep the estimate of level_goals().
 
+# Tutorial steps: (location, text, type, actions, spot). The spot names what the step highlights; spot_path turns it
+# into action 7 ("7-padding-path"), whose hole follows that object's drawn rectangle on the tutorial's own level:
+# ("opening", kind, nth), ("arrow", type) or ("arrow", (row, col)), ("house", building type), ("ui", path).
+GOALS_PANEL = ("ui", "Canvass/Main/目标栏/底板")
 TUTORIALS = {
-    1: [("0,-1.5,-1,0.3", "欢迎来到小镇！行人会从入口出发，沿着道路行走。", "1", "0"),
-        ("-3,1.5,-1,0.3", "路口的箭头决定行人往哪走，点一下箭头就能让它顺时针转动。", "2", "5-f3*1.5*0-jiantou"),
-        ("3,1.5,-1,0.3", "行人头顶的图标是他想去的地方，带他经过那栋建筑旁边的道路就能完成。", "2", "6-0-0"),
-        ("6.5,4.2,-1,0.3", "完成目标能获得积分，在时间结束前达成右上角的全部目标就能过关！", "1", "0")],
-    2: [("0,-1,-1,0.3", "这一关需要你自己选择入口。", "1", "0"),
-        ("0,-3.5,-1,0.3", "点亮边上的候选出口，把它变成入口，选够数量后点确定。", "1", "0"),
-        ("-2,1,-1,0.3", "建筑头顶的小图标是店里卖的东西，想买面包的人要去有面包的面包店。", "1", "0"),
-        ("3,1,-1,0.3", "有的行人只要买到某样东西就行，去哪家店都可以。", "1", "0")],
-    3: [("6.5,4.2,-1,0.3", "行人分两种：居民的积分算作珀珀币，医护人员的积分算作医术。", "1", "0"),
-        ("6.5,3.6,-1,0.3", "两种积分和完成人数都达到目标才算过关，超出越多星星越多。", "1", "0"),
-        ("-3,0.5,-1,0.3", "减速箭头会让行人放慢脚步，加速箭头则让他们走得更快。", "1", "0")],
-    4: [("0,-4.6,-1,0.3", "下方是道具栏，通关得到的道具都放在这里。", "1", "0"),
-        ("-2,-4.6,-1,0.3", "按住道具拖到行人、箭头、出入口或时钟上就能使用。", "1", "0"),
-        ("-1,1.5,-1,0.3", "灰色的石墩箭头是固定箭头，点它不会转动，可以用道具替换。", "1", "0")],
-    5: [("-7,2.5,-1,0.3", "左边的是发射入口，从这里出发的行人一开始跑得飞快。", "1", "0"),
-        ("0,0,-1,0.3", "弹簧箭头会把行人猛地弹向箭头方向，之后慢慢恢复。", "1", "0"),
-        ("3,-3,-1,0.3", "有的行人有两个目标，全部完成才会离开。", "1", "0")],
-    6: [("0,1,-1,0.3", "带数字的目标要按顺序完成，先做1号再做2号。", "1", "0"),
-        ("0,-1,-1,0.3", "头顶是问号的行人有秘密任务，看看他的描述猜猜他要去哪里。", "1", "0"),
-        ("2,2,-1,0.3", "旋涡箭头会把行人传送到随机的一条道路上。", "1", "0"),
-        ("6.5,4.2,-1,0.3", "按顺序完成的行人积分更高，秘密任务还有额外加成！", "1", "0")],
+    1: [("0,-1.5,-1,0.3", "欢迎来到小镇！行人会从入口出发，沿着道路行走。", "1", "0", ("opening", 1, 0)),
+        ("-3,1.5,-1,0.3", "路口的箭头决定行人往哪走，点一下箭头就能让它顺时针转动。", "2", "5-f3*1.5*0-jiantou", ("arrow", (1, 1))),
+        ("3,1.5,-1,0.3", "行人头顶的图标是他想去的地方，带他经过那栋建筑旁边的道路就能完成。", "2", "6-0-0", ("house", 1)),
+        ("6.5,4.2,-1,0.3", "完成目标能获得积分，在时间结束前达成右上角的全部目标就能过关！", "1", "0", GOALS_PANEL)],
+    2: [("0,-1,-1,0.3", "这一关需要你自己选择入口。", "1", "0", ("ui", "Canvass/choise/bg")),
+        ("0,-3.5,-1,0.3", "点亮边上的候选出口，把它变成入口，选够数量后点确定。", "1", "0", ("opening", 2, 0)),
+        ("-2,1,-1,0.3", "建筑头顶的小图标是店里卖的东西，想买面包的人要去有面包的面包店。", "1", "0", ("house", 1)),
+        ("3,1,-1,0.3", "有的行人只要买到某样东西就行，去哪家店都可以。", "1", "0", ("house", 4))],
+    3: [("6.5,4.2,-1,0.3", "行人分两种：居民的积分算作珀珀币，医护人员的积分算作医术。", "1", "0", GOALS_PANEL),
+        ("6.5,3.6,-1,0.3", "两种积分和完成人数都达到目标才算过关，超出越多星星越多。", "1", "0", GOALS_PANEL),
+        ("-3,0.5,-1,0.3", "减速箭头会让行人放慢脚步，加速箭头则让他们走得更快。", "1", "0", ("arrow", 5))],
+    4: [("0,-4.6,-1,0.3", "下方是道具栏，通关得到的道具都放在这里。", "1", "0", ("ui", "Canvass/Main/道具栏")),
+        ("-2,-4.6,-1,0.3", "按住道具拖到行人、箭头、出入口或时钟上就能使用。", "1", "0", ("ui", "Canvass/Main/道具栏")),
+        ("-1,1.5,-1,0.3", "灰色的石墩箭头是固定箭头，点它不会转动，可以用道具替换。", "1", "0", ("arrow", 4))],
+    5: [("-7,2.5,-1,0.3", "左边的是发射入口，从这里出发的行人一开始跑得飞快。", "1", "0", ("opening", 3, 0)),
+        ("0,0,-1,0.3", "弹簧箭头会把行人猛地弹向箭头方向，之后慢慢恢复。", "1", "0", ("arrow", 6)),
+        ("3,-3,-1,0.3", "有的行人有两个目标，全部完成才会离开。", "1", "0", ("opening", 2, 0))],
+    6: [("0,1,-1,0.3", "带数字的目标要按顺序完成，先做1号再做2号。", "1", "0", ("opening", 2, 0)),
+        ("0,-1,-1,0.3", "头顶是问号的行人有秘密任务，看看他的描述猜猜他要去哪里。", "1", "0", ("opening", 2, 1)),
+        ("2,2,-1,0.3", "旋涡箭头会把行人传送到随机的一条道路上。", "1", "0", ("arrow", 7)),
+        ("6.5,4.2,-1,0.3", "按顺序完成的行人积分更高，秘密任务还有额外加成！", "1", "0", GOALS_PANEL)],
 }
+SPOT_PADDING = 12
+
+
+def spot_path(lv, spot):
+    """The scene path of what a tutorial step on level lv highlights (names as the board builders give them)."""
+    houses, arrows, enter, x, _y = board(lv)
+    kind, what = spot[0], spot[1]
+    if kind == "ui":
+        return what
+    if kind == "opening":
+        found = [i for i, k in enumerate(enter, start=1) if k == what]
+        assert len(found) > spot[2], (lv["name"], spot)
+        return "出入口/enter%d(Clone)/图" % found[spot[2]]
+    if kind == "arrow":
+        if isinstance(what, tuple):
+            j = what[0] * (x + 1) + what[1] + 1
+        else:
+            j = next(n for n, tok in enumerate(arrows, start=1) if tok.split("_")[0] == str(what))
+        return "箭头/arrow%d(Clone)" % j
+    if kind == "house":
+        n = next(n for n, h in enumerate(houses, start=1) if h.split(":")[0] == str(what))
+        return "建筑/house%d(Clone)/建筑/房子" % n
+    raise SystemExit("unknown tutorial spot %r" % (spot,))
+
+
+def tutorial_rows():
+    rows = []
+    for tno, steps in sorted(TUTORIALS.items()):
+        lv = next(lv for lv in LEVELS if lv["newyd"] == tno)
+        for s, (loc, text, _typ, parm, spot) in enumerate(steps, start=1):
+            action = "%d-%d-%s" % (7, SPOT_PADDING, spot_path(lv, spot))
+            assert "," not in action and action.count("-") == 2, action
+            parm = action if parm == "0" else parm + "," + action
+            rows.append({"id": "%02d%02d" % (tno, s), "location": loc, "task": text, "type": "2", "parm": parm})
+    return rows
+
 
 ONLINE = [(2, "双人·街角小店"), (3, "双人·看病的邻居"), (5, "双人·弹簧与发射台"), (6, "双人·迷糊的路口"), (8, "双人·热闹的街区")]
 
@@ -292,9 +332,6 @@ def build():
                          events=events_for((d - 1) % nlev + 1, "mrgqb", d))
         daily.append(row)
     online = [{"id": lid, "level_name": name, "des": "和另一位玩家在同一张地图上比拼积分。"} for lid, name in ONLINE]
-    tutorial = []
-    for tno, steps in sorted(TUTORIALS.items()):
-        for s, (loc, text, typ, parm) in enumerate(steps, start=1):
-            tutorial.append({"id": "%02d%02d" % (tno, s), "location": loc, "task": text, "type": typ, "parm": parm})
+    tutorial = tutorial_rows()
     return {"levels": levels, "daily": daily, "online": online, "rewards": rewards, "tutorial": tutorial,
             "summary": summary}

@@ -6,7 +6,7 @@ namespace Townpath.Engine.UI;
 
 /// <summary>
 /// A full-screen overlay with one hole (guidance): it draws and blocks rays everywhere except inside the hole, where
-/// rays pass through to what is below. The hole follows <see cref="Target"/>'s screen rectangle, else <see cref="HoleScreenRect"/>.
+/// rays pass through to what is below. The hole follows the screen rectangle <see cref="Target"/> draws (a world sprite's bounds or an element's rectangle), else <see cref="HoleScreenRect"/>.
 /// </summary>
 public sealed class HoleMask : Graphic
 {
@@ -14,7 +14,7 @@ public sealed class HoleMask : Graphic
 
     public HoleMask() => Color = new Color(0, 0, 0, 0.7f);
 
-    /// <summary>Element whose rectangle the hole follows every frame.</summary>
+    /// <summary>Element or world sprite whose drawn rectangle the hole follows every frame.</summary>
     public Transform? Target { get; set; }
 
     /// <summary>The hole in reference px (X, Y = top-left) when there is no target.</summary>
@@ -28,7 +28,7 @@ public sealed class HoleMask : Graphic
     /// <summary>The hole's bounding rectangle on screen this frame, or null when there is none.</summary>
     public Rect? CurrentHole(CameraView view)
     {
-        Rect? hole = Target is { } t && t ? RenderContext.ScreenBounds(view, t, t.EffectiveRect()) : HoleScreenRect;
+        Rect? hole = Target is { } t && t ? RenderContext.ScreenBounds(view, t, DrawnRect(t)) : HoleScreenRect;
         if (hole is not { } h) return null;
         h = new Rect(h.X - Padding, h.Y - Padding, h.Width + 2 * Padding, h.Height + 2 * Padding);
         if (Shape == HoleShape.Circle)
@@ -38,6 +38,10 @@ public sealed class HoleMask : Graphic
         }
         return h;
     }
+
+    /// <summary>The local rectangle a transform draws: its renderer's sprite bounds, else its element rectangle.</summary>
+    public static Rect DrawnRect(Transform t) =>
+        t.GameObject.GetComponent<Renderer>() is { LocalBounds: { } bounds } ? bounds : t.EffectiveRect();
 
     public bool InHole(Vector2 screenPoint, CameraView view)
     {

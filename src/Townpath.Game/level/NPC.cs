@@ -41,6 +41,12 @@ public class NPC : Behaviour
     public bool lw = true;
     public bool isMine = true;
 
+    /// <summary>
+    /// True while a freeze holds the walker: it does not move, yet <see cref="location"/> stays its velocity with every
+    /// speed effect applied, so effects that start or end meanwhile act on it as usual and the thaw restores nothing.
+    /// </summary>
+    public bool held;
+
     /// <summary>Description text of the walker's target group, kept at spawn.</summary>
     public string desc = "";
 
@@ -55,7 +61,7 @@ public class NPC : Behaviour
     protected override void FixedUpdate()
     {
         var t = Transform;
-        var p = t.LocalPosition + location;
+        var p = held ? t.LocalPosition : t.LocalPosition + location;
         t.LocalPosition = p;
         var worldY = t.Position.Y;
         var parentZ = t.Position.Z - p.Z;

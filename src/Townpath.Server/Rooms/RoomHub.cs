@@ -24,8 +24,9 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             Context.Abort();
             return;
         }
-        await silo.GrainsAsync().ConfigureAwait(false);
+        // Arrival order is the order connections reach the hub, not the order they get past the silo's first start.
         var c = Admission.Add(Context.ConnectionId, account.Value);
+        await silo.GrainsAsync().ConfigureAwait(false);
         c.SentCount = Admission.CountFor(c);
         await Clients.Caller.SendAsync(RoomProtocol.OnPlayerCount, c.SentCount, options.Capacity).ConfigureAwait(false);
         Counts.Changed();

@@ -110,8 +110,9 @@ public class ItemEffectTests
         use.On(ItemIds.Freeze, target, ItemTags.Walker);
         t.H.StepSeconds(secondAfter);
         use.On(ItemIds.Freeze, target, ItemTags.Walker);
+        var at = w.Transform.Position;
         t.H.StepSeconds(WalkerFreeze.Seconds - 0.1f);
-        Assert.Equal(Vector3.Zero, w.location);
+        Assert.Equal(at, w.Transform.Position);
         t.H.StepSeconds(0.2f);
         Assert.Equal(motion, w.location);
         Assert.False(w.GetComponent<WalkerFreeze>()!.Holding);
@@ -123,24 +124,81 @@ public class ItemEffectTests
         using var t = new TrackHost();
         var (w, target) = Walker(t, 1, 0.01f);
         new ItemUse(t.Host).On(ItemIds.Freeze, target, ItemTags.Walker);
+        var at = w.Transform.Position;
         t.H.TimeScale = 0;
         t.H.StepSeconds(WalkerFreeze.Seconds * 2);
-        Assert.Equal(Vector3.Zero, w.location);
         t.H.TimeScale = 1;
-        t.H.StepSeconds(WalkerFreeze.Seconds + 0.1f);
-        Assert.NotEqual(Vector3.Zero, w.location);
+        t.H.StepSeconds(WalkerFreeze.Seconds - 0.1f);
+        Assert.Equal(at, w.Transform.Position);
+        t.H.StepSeconds(0.2f);
+        Assert.False(w.GetComponent<WalkerFreeze>()!.Holding);
     }
 
-    [Fact]
-    public void a_speed_item_on_a_frozen_walker_survives_the_thaw()
+    /// <summary>
+    /// The boost (its last step 0.4 s after use) and the freeze (8 s) in every order of boost start, freeze start,
+    /// boost end and thaw: the walker stands still exactly while frozen and leaves at the full boosted speed.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0f, 0.1f)]    // boost, freeze, boost ends, thaw
+    [InlineData(1, 0f, 1f)]      // boost, boost ends, freeze, thaw
+    [InlineData(2, 1f, 0f)]      // freeze, boost, boost ends, thaw
+    [InlineData(3, 7.9f, 0f)]    // freeze, boost, thaw, boost ends
+    [InlineData(0, 0f, 0f)]      // both in one frame
+    [InlineData(2, 3.3f, 0.2f)]  // freeze between the boost's steps
+    public void boost_and_freeze_compose_in_any_order(int dir, float boostAt, float freezeAt)
     {
         using var t = new TrackHost();
-        var (w, target) = Walker(t, 1, 0.01f);
+        var (w, target) = Walker(t, dir, 0.01f);
+        var use = new ItemUse(t.Host);
+        var events = new List<(float At, int Id)> { (boostAt, ItemIds.Boost), (freezeAt, ItemIds.Freeze) }.OrderBy(e => e.At).ToList();
+        var now = 0f;
+        var frozenAt = Vector3.Zero;
+        foreach (var (at, id) in events)
+        {
+            if (at > now) t.H.StepSeconds(at - now);
+            now = Math.Max(now, at);
+            use.On(id, target, ItemTags.Walker);
+            if (id == ItemIds.Freeze) frozenAt = w.Transform.Position;
+        }
+        t.H.StepSeconds(freezeAt + WalkerFreeze.Seconds - 0.1f - now);
+        Assert.Equal(frozenAt, w.Transform.Position);
+        t.H.StepSeconds(0.6f);
+        var boosted = 0.01f * MathF.Pow(3, 1.01f) * MathF.Pow(2, 1.01f);
+        Assert.Equal(boosted, w.v, 6);
+        AssertNear(NPC.Direction(dir) * boosted, w.location);
+        var before = w.Transform.LocalPosition;
+        t.Steps(5);
+        AssertNear(w.location * 5, w.Transform.LocalPosition - before, xyOnly: true);
+    }
+
+    /// <summary>
+    /// An item used on a frozen walker acts as on a moving one: a factor item re-aims at the new base speed (the
+    /// speed-up arrow's doubling it replaced does not come back at the thaw) and a U-turn item turns it round at base speed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 2001, 1, 0.012f)]
+    [InlineData(0, 2003, 0, 0.015f)]
+    [InlineData(1, 2005, 3, 0.01f)]
+    [InlineData(2, 2005, 0, 0.01f)]
+    public void an_item_on_a_frozen_walker_acts_and_the_thaw_keeps_it(int dir, int id, int thawDir, float thawSpeed)
+    {
+        using var t = new TrackHost();
+        var (w, target) = Walker(t, dir, 0.02f, baseSpeed: 0.01f);
         var use = new ItemUse(t.Host);
         use.On(ItemIds.Freeze, target, ItemTags.Walker);
-        use.On(ItemIds.Skateboard, target, ItemTags.Walker);
-        t.H.StepSeconds(WalkerFreeze.Seconds + 0.1f);
-        Assert.Equal(new Vector3(0.01f * WalkerItems.SpeedFactor(ItemIds.Skateboard), 0, 0), w.location);
+        t.H.StepSeconds(2);
+        use.On(id, target, ItemTags.Walker);
+        Assert.Equal(0f, AnimationSpeed(w));
+        t.H.StepSeconds(WalkerFreeze.Seconds);
+        AssertNear(NPC.Direction(thawDir) * thawSpeed, w.location);
+        Assert.Equal(1f, AnimationSpeed(w));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, bool xyOnly = false)
+    {
+        Assert.Equal(expected.X, actual.X, 5);
+        Assert.Equal(expected.Y, actual.Y, 5);
+        if (!xyOnly) Assert.Equal(expected.Z, actual.Z, 5);
     }
 
     // ---- walkers: score ---------------------------------------------------------------------------------------

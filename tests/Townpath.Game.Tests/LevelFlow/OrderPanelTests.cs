@@ -63,4 +63,67 @@ public sealed class OrderPanelTests
             Assert.True(r.XMax >= viewRect.X && r.XMax <= viewRect.XMax + 1, $"card {card.Name} {r} view {viewRect} content {view.Find("C")!.Size} at {view.Find("C")!.LocalPosition}");
         }
     }
+
+    /// <summary>
+    /// Each kind of target (item at a building, building, item) lays its icons on the order cards as on the walkers'
+    /// own tiles of the same level: icon centre offset from the tile's centre and icon size, in tile widths.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 7)]
+    [InlineData(3, 2)]
+    [InlineData(12, 9)]
+    public void OrderTilesLayTheirIconsAsTheWalkersTilesDo(int level, int seed)
+    {
+        using var s = new FlowScene(l => l.t_time = 200, levelId: level, seed: seed);
+        s.StartPlay();
+        s.Headless.Click("Main/功能组/查看顺序");
+        var panel = Panel(s)!;
+        var order = Layouts(s, panel.Transform.Find("V/C")!.GameObject.GetComponentsInChildren<Image>()
+            .Where(i => i.GameObject.Name.StartsWith("tar", StringComparison.Ordinal)).Select(i => i.Transform));
+        s.Headless.PressKey(Key.Escape);
+        Assert.NotEmpty(order);
+        var walkers = new Dictionary<string, float[]>();
+        for (var i = 0; i < 3000 && order.Keys.Any(k => !walkers.ContainsKey(k)); i++)
+        {
+            s.Headless.Step(0.05f);
+            if (i % 20 != 0) continue;
+            var tiles = s.Host.Find("Canvas/背景板/人物")!.Transform.Children.Where(c => !c.IsDestroyed)
+                .SelectMany(w => w.Find("target")!.Children.Where(c => c.Name.StartsWith("tar", StringComparison.Ordinal)));
+            foreach (var (k, v) in Layouts(s, tiles)) walkers.TryAdd(k, v);
+        }
+        foreach (var (kind, layout) in order)
+        {
+            Assert.True(walkers.TryGetValue(kind, out var expected), $"no walker tile of kind {kind} seen");
+            for (var j = 0; j < layout.Length; j++)
+                Assert.True(MathF.Abs(layout[j] - expected![j]) < 0.03f, $"{kind}: order tile [{string.Join(", ", layout)}] is laid out unlike the walkers' [{string.Join(", ", expected)}]");
+        }
+    }
+
+    /// <summary>By the icons a tile shows ("item+house", "house", "item"): item and house centre offsets and widths, in tile widths.</summary>
+    private static Dictionary<string, float[]> Layouts(FlowScene s, IEnumerable<Transform> tiles)
+    {
+        var found = new Dictionary<string, float[]>();
+        foreach (var tile in tiles)
+        {
+            var t = s.Headless.ScreenRectOf(tile.GameObject);
+            var shown = new[] { "item", "house" }.Select(n => Drawn(s, tile.Find(n))).ToArray();
+            if (shown.All(r => r is null) || t.Width <= 0) continue;
+            var key = string.Join("+", new[] { "item", "house" }.Where((_, i) => shown[i] is not null));
+            var values = shown.Where(r => r is not null).SelectMany(r => new[]
+            {
+                (r!.Value.Center.X - t.Center.X) / t.Width, (r.Value.Center.Y - t.Center.Y) / t.Width, r.Value.Width / t.Width,
+            }).ToArray();
+            found.TryAdd(key, values);
+        }
+        return found;
+    }
+
+    /// <summary>The screen rectangle of the first active image or sprite at or under <paramref name="holder"/>.</summary>
+    private static Townpath.Engine.Core.Rect? Drawn(FlowScene s, Transform? holder)
+    {
+        if (holder is null || !holder.GameObject.ActiveInHierarchy) return null;
+        if (holder.GameObject.GetComponent<Image>() is { Sprite: not null }) return s.Headless.ScreenRectOf(holder.GameObject);
+        var r = holder.GameObject.GetComponentsInChildren<Townpath.Engine.Rendering.Renderer>().FirstOrDefault();
+        return r is null ? null : s.Headless.ScreenRectOf(r.GameObject);
+    }
 }

@@ -56,4 +56,30 @@ public sealed class ReviveTests
         s.Headless.StepFrames(2);
         Assert.Equal((2, 0, 1f), (s.Controller.livetimes, s.Backdrops, s.Headless.TimeScale));
     }
+
+    /// <summary>The fail panel after a revive: the revive line names each reward this settlement grants again, with its count.</summary>
+    [Theory]
+    [InlineData(8, 7)]
+    [InlineData(3, 5)]
+    public void AfterAReviveTheReviveLineShowsTheRewardItAdds(int level, int seed)
+    {
+        using var s = new FlowScene(l => l.t_time = 3, levelId: level, seed: seed);
+        s.StartPlay();
+        for (var i = 0; i < 400 && s.Backdrops == 0; i++) s.Headless.Step(0.05f);
+        var first = s.Result("fail")!;
+        Assert.Equal("", Townpath.Game.core.display.UiText.Get(first.Transform.Find(Line)!.GameObject));
+        s.Headless.Click(first.Transform.Find("live")!.GameObject);
+        s.Advert.Complete(true);
+        s.Headless.StepFrames(2);
+        for (var i = 0; i < 1200 && s.Backdrops == 0; i++) s.Headless.Step(0.05f);
+        var again = s.Result("fail")!;
+        var line = Townpath.Game.core.display.UiText.Get(again.Transform.Find(Line)!.GameObject);
+        Assert.StartsWith(Townpath.Game.level.flow.ResultPanel.ReviveLine + "：", line);
+        var parts = line[(Townpath.Game.level.flow.ResultPanel.ReviveLine.Length + 1)..].Split('、');
+        var tiles = again.Transform.Find("award")!.Children.Count(c => !c.IsDestroyed);
+        Assert.Equal(tiles, parts.Length);
+        Assert.All(parts, p => Assert.Matches(@"^[^×奖]+×[1-9][0-9]*$", p));
+    }
+
+    private const string Line = "bg/转化底板/target/转换/te";
 }

@@ -72,7 +72,7 @@ internal sealed class RoomTestClient : IRoomListener, IDisposable
         {
             Room.Service();
             if (done()) return;
-            Assert.True(waited < timeoutMs, "timed out waiting for the room service");
+            Assert.True(waited < timeoutMs, $"timed out waiting for the room service (connected {Room.IsConnected}, count {Room.CountOfPlayers}, events {Events.Count}, disconnects {string.Join(",", Disconnects)})");
             await Task.Delay(5);
             waited += 5;
         }

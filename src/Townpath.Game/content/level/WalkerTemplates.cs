@@ -69,6 +69,7 @@ internal static class WalkerTemplates
         trigger.Offset = new Vector2(0, -0.3f / WalkerScale);
         trigger.Radius = TriggerRadius / WalkerScale;
         root.AddComponent<NPC>();
+        root.AddComponent<WalkerBubble>();
         host.CreateObject("model", root.Transform).Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         host.CreateObject("target", root.Transform);
         var score = host.CreateObject("score", root.Transform);

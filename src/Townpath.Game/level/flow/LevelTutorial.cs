@@ -32,6 +32,10 @@ public sealed class LevelTutorial
 
     public GameObject? Layer { get; private set; }
 
+    /// <summary>The current step's location and scale, kept for a step that moves its highlight onto an object.</summary>
+    private Vector3 _at;
+    private float _scale = 1;
+
     private string[,]? Table => _flow.Tables?.ydb;
 
     public void newyd()
@@ -86,14 +90,17 @@ public sealed class LevelTutorial
     }
 
     /// <summary>
-    /// Shows the step's text and places the highlight "gq" at <paramref name="at"/> and the bubble "bjb" above it,
+    /// Shows the step's text and places the highlight "gq" (the overlay's hole) at <paramref name="at"/> and the bubble "bjb" above it,
     /// both with <paramref name="scale"/>; the bubble's card is sized to the wrapped text and kept on the screen.
     /// </summary>
     public void ydcon(Vector3 at, string text, float scale)
     {
         if (!EngineObject.IsAlive(Layer)) return;
         UiText.Set(FlowPanels.Child(Layer, "Text"), text);
+        TutorialSpot.Reset(Layer!);
         TutorialBubble.Place(Layer!, at, scale);
+        _at = at;
+        _scale = scale;
     }
 
     public void objco(TutorialAction a, GameObject layer)
@@ -124,6 +131,10 @@ public sealed class LevelTutorial
                 break;
             case 6:
                 FlowPanels.Child(layer, "ydtp/tp")?.SetActive(false);
+                break;
+            case TutorialSpot.Action:
+                if (Host.Find(a.Target) is { } target) TutorialSpot.On(layer, target, a.Parameter, _at.Z, _scale);
+                else Host.Log.Warn($"tutorial: no \"{a.Target}\" to highlight; the step keeps its place");
                 break;
         }
     }

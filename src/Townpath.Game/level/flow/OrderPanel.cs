@@ -102,6 +102,7 @@ public static class OrderPanel
             }
             Icon(host, tile, "item", r[j, 2] != 0 ? "icon/item/" + tables.item(r[j, 2]) : null, ordered && hidden);
             Icon(host, tile, "house", r[j, 3] != 0 ? "icon/house/" + tables.jianzhu(r[j, 3]) : null, ordered && hidden);
+            LayIcons(tile, r[j, 1]);
         }
         if (n == 1) return (w + 180, 1);
         if (ordered && hidden)
@@ -110,6 +111,42 @@ public static class OrderPanel
             FlowPanels.SetText(des, "Text", tables.desc);
         }
         return (w + 350, n);
+    }
+
+    /// <summary>Side of a tile's icon square in px: the tile's width.</summary>
+    private const float TileSide = 150;
+
+    /// <summary>Centre of a tile (150 × 170 px, pivot at its top-left corner).</summary>
+    private static readonly Vector2 TileCentre = new(75, -85);
+
+    /// <summary>
+    /// Lays the icons by target kind as the walkers' own target tiles do (offset from the tile's centre and side, in
+    /// tile sides): 1 (the item at a building) the item above the centre with a small building at the lower right;
+    /// 2 (a building) the building large in the centre; 3 (an item anywhere) the item large in the centre.
+    /// </summary>
+    private static void LayIcons(GameObject tile, int kind)
+    {
+        switch (kind)
+        {
+            case 1:
+                Lay(tile, "item", new Vector2(0, 0.16f), 0.63f);
+                Lay(tile, "house", new Vector2(0.27f, -0.25f), 0.35f);
+                break;
+            case 2:
+                Lay(tile, "house", new Vector2(0, 0.02f), 0.64f);
+                break;
+            case 3:
+                Lay(tile, "item", Vector2.Zero, 0.67f);
+                break;
+        }
+    }
+
+    private static void Lay(GameObject tile, string child, Vector2 offset, float side)
+    {
+        if (tile.Transform.Find(child) is not { } icon) return;
+        var at = TileCentre + offset * TileSide;
+        icon.LocalPosition = new Vector3(at, icon.LocalPosition.Z);
+        icon.Size = new Vector2(side * TileSide, side * TileSide);
     }
 
     private static void Icon(EngineHost host, GameObject tile, string child, string? sprite, bool hide)

@@ -24,6 +24,21 @@ public static class ResultPanel
             FlowPanels.Place(host, i <= stars ? StarPoint : StarNone, holder, new Vector3((i - 1) * 1.5f - 3.15f, 3.5f, 1705), Vector3.One);
     }
 
+    /// <summary>
+    /// After a revive, the revive line names what the revive added: the rewards this settlement grants again, as
+    /// "name×count" from their kind's table (the line alone when nothing more is granted).
+    /// </summary>
+    public static void ReviveValue(GameObject panel, level_init l, core.data.excelload tables, IReadOnlyList<RewardToken> tokens)
+    {
+        if (l.livetimes >= 3 || tokens.Count == 0) return;
+        var parts = tokens.Select(t =>
+        {
+            var name = RewardKinds.Of(t.Kind) is { } k ? tables.getformarray(k.sheet, t.Id, k.name) : "";
+            return (name.Length > 0 ? name : "奖励") + "×" + t.Count.ToString(CultureInfo.InvariantCulture);
+        });
+        FlowPanels.SetText(panel, Rows + "/转换/te", ReviveLine + "：" + string.Join("、", parts));
+    }
+
     /// <summary>Score, the revive line, the goal rows copied from the goal panel, and the five slots closed up over hidden rows.</summary>
     public static void Common(GameObject panel, level_init l, int score)
     {

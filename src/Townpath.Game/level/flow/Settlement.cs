@@ -66,13 +66,14 @@ public sealed class Settlement
     /// <summary>The clock ran out: this settlement stands as soon as it is shown.</summary>
     internal bool Final => _flow.Level.t_time < 0;
 
-    /// <summary>Shows the reward tiles and grants them now (clock ran out) or when the player leaves (time left).</summary>
-    internal void Reward(string award, GameObject? holder, int countBase)
+    /// <summary>Shows the reward tiles and grants them now (clock ran out) or when the player leaves (time left); returns the tokens shown.</summary>
+    internal List<RewardToken> Reward(string award, GameObject? holder, int countBase)
     {
         var tokens = _flow.Rewards.Show(_flow.Rewards.Tokens(award), holder, countBase);
-        if (!_flow.Level.sffj) return;
+        if (!_flow.Level.sffj) return tokens;
         if (Final) _flow.Rewards.Grant(tokens);
         else _pending = tokens;
+        return tokens;
     }
 
     /// <summary>Runs <paramref name="marks"/> (writes that record the level as settled) now or when the settlement stands.</summary>

@@ -46,7 +46,7 @@ public sealed class SettlementOutcome
         ResultPanel.Common(panel, l, score);
         var g = _s.Game;
         if (_flow.Tables is { } tables && g is not null)
-            _s.Reward(RewardChoice.Success(tables, _s.Kind, l.level_id, g.levellock), FlowPanels.Child(panel, "award"), score);
+            ResultPanel.ReviveValue(panel, l, tables, _s.Reward(RewardChoice.Success(tables, _s.Kind, l.level_id, g.levellock), FlowPanels.Child(panel, "award"), score));
         _s.WireLeave(panel);
         switch (_s.Kind)
         {
@@ -81,7 +81,7 @@ public sealed class SettlementOutcome
         _s.Score = score;
         ResultPanel.Common(panel, l, score);
         if (_flow.Tables is { } tables)
-            _s.Reward(RewardChoice.Fail(tables, l.level_id), FlowPanels.Child(panel, "award"), RewardChoice.FailBase(_s.Kind, score));
+            ResultPanel.ReviveValue(panel, l, tables, _s.Reward(RewardChoice.Fail(tables, l.level_id), FlowPanels.Child(panel, "award"), RewardChoice.FailBase(_s.Kind, score)));
         _s.WireLeave(panel);
         _s.Revive.Offer(panel);
         var g = _s.Game;

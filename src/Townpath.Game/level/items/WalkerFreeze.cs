@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
@@ -9,10 +8,11 @@ namespace Townpath.Game.level.items;
 
 /// <summary>
 /// The freeze of item 2006 on one walker: it stands still with its animation stopped for <see cref="Seconds"/> of game
-/// time, then moves on with the motion it had. A freeze used while one holds restarts the time and keeps the motion
-/// saved by the first, so no number of freezes leaves the walker stuck. Speed items used meanwhile are kept: the
-/// saved direction moves on at the walker's base speed as it is at the thaw. An arrow or wall met while frozen
-/// changes the direction it will take. Added to the walker by the first freeze and reused after.
+/// time, then moves on. The freeze is a hold over the walker's motion (<see cref="NPC.held"/>), not a saved copy of
+/// it: speed items, arrows and timed speed steps that start or end meanwhile change the walker's velocity as they
+/// would on a moving walker, and the thaw lifts only the hold (and sets the current speed field back to the base speed), so it never brings back a speed that has ended nor
+/// drops one that still runs. A freeze used while one holds restarts the time. Added to the walker by the first
+/// freeze and reused after.
 /// </summary>
 public sealed class WalkerFreeze : Behaviour
 {
@@ -22,14 +22,11 @@ public sealed class WalkerFreeze : Behaviour
     public const string BadgeName = "定身";
 
     private NPC? _npc;
-    private float _savedV;
-    private Vector3 _savedLocation;
     private double _until;
     private Routine? _routine;
-    private bool _holding;
 
     /// <summary>True while the walker is held.</summary>
-    public bool Holding => _holding;
+    public bool Holding => _npc is { held: true };
 
     /// <summary>Game time at which the hold ends.</summary>
     public double Until => _until;
@@ -46,12 +43,9 @@ public sealed class WalkerFreeze : Behaviour
         _until = Time.TimeAsDouble + Seconds;
         if (Holding) return;
         _npc = p;
-        _savedV = p.v;
-        _savedLocation = p.location;
-        p.location = Vector3.Zero;
-        Animate(0);
+        p.held = true;
+        Still();
         ItemVisuals.ShowBadge(p, BadgeName, "icon/prop/dingshen");
-        _holding = true;
         _routine = StartRoutine(Hold());
     }
 
@@ -62,23 +56,19 @@ public sealed class WalkerFreeze : Behaviour
         Thaw();
     }
 
-    /// <summary>A turn met while frozen (the walker's own contact handler ran first) becomes the direction it thaws into.</summary>
-    protected override void OnTriggerEnter2D(Collider2D other)
+    /// <summary>Stops the animation of the walker's current model while it is held (a turn or an item swaps the model).</summary>
+    public void Still()
     {
-        if (!Holding || _npc is null || !EngineObject.IsAlive(_npc)) return;
-        if (_npc.location != Vector3.Zero)
-        {
-            _savedLocation = _npc.location;
-            _savedV = _npc.v;
-            _npc.location = Vector3.Zero;
-        }
-        Animate(0);
+        if (Holding) Animate(0);
     }
+
+    /// <summary>A turn met while frozen (the walker's own contact handler ran first) may have swapped the model.</summary>
+    protected override void OnTriggerEnter2D(Collider2D other) => Still();
 
     /// <summary>A walker deactivated while frozen is let go at once, so it is never left held without a routine.</summary>
     protected override void OnDisable()
     {
-        if (!_holding) return;
+        if (!Holding) return;
         _routine?.Stop();
         _routine = null;
         Thaw();
@@ -86,14 +76,12 @@ public sealed class WalkerFreeze : Behaviour
 
     private void Thaw()
     {
-        _holding = false;
-        if (_npc is null || !EngineObject.IsAlive(_npc)) return;
-        var p = _npc;
-        var scale = _savedV != 0 ? p.v / _savedV : 1f;
-        p.vthis = p.v;
-        p.location = _savedLocation * scale;
+        if (_npc is null) return;
+        _npc.held = false;
+        if (!EngineObject.IsAlive(_npc)) return;
+        _npc.vthis = _npc.v;
         Animate(1);
-        ItemVisuals.HideBadge(p, BadgeName);
+        ItemVisuals.HideBadge(_npc, BadgeName);
     }
 
     private void Animate(float speed)

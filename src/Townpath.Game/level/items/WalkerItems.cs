@@ -24,7 +24,7 @@ public static class WalkerItems
         _ => 1.0,
     };
 
-    /// <summary>Speed and direction of walker <paramref name="p"/>: freeze, boost, or base speed × factor, then re-aimed (freeze excepted).</summary>
+    /// <summary>Speed and direction of walker <paramref name="p"/>: freeze, boost, or base speed × factor, then re-aimed (freeze excepted), frozen or not.</summary>
     public static void npcv(int id, NPC p)
     {
         if (id == ItemIds.Freeze)
@@ -39,6 +39,7 @@ public static class WalkerItems
             p.vthis = p.v;
         }
         Reaim(p, id == ItemIds.TurnBack ? -1 : 1);
+        p.GetComponent<WalkerFreeze>()?.Still();
     }
 
     /// <summary>

@@ -41,7 +41,7 @@ public static class ResultTemplates
         Row(target, "yi", "医术");
         Row(target, "num", "完成人数");
         var change = target.Child("转换");
-        FlowTemplates.UnitText(change, "te", 0.8f, 0, 400, 50, "", 28, Palette.Accent, TextAnchor.MiddleLeft);
+        FlowTemplates.UnitText(change, "te", 0.8f, 0, 560, 50, "", 24, Palette.Accent, TextAnchor.MiddleLeft);
         var coin = target.Child("coin");
         coin.Child("icon").At(0.1f, 0).Size(0.45f, 0.45f).Image("ui/common/coin");
         FlowTemplates.UnitText(coin, "label", 1.4f, 0, 200, 50, "积分", 30, Palette.Ink, TextAnchor.MiddleLeft);
