@@ -125,10 +125,13 @@ public sealed class LevelRun : IDisposable
     private RunResult Run(level_init l, bool stopAtThreeStars, Policy? policy)
     {
         var limit = (int)((Math.Max(l.t_time, 0) + 30) / _frameDelta) + Frames;
+        var events = new EventStopper();
         while (Host.Find(Backdrop) is null)
         {
+            events.Act(H, l);
             if (stopAtThreeStars && l.level_state == 1 && l.level_star == 3) return Result(l, true, 3);
             if (Frames > limit) return Fail("no settlement before the clock should have run out");
+            if (Host.Find(Backdrop) is not null) break;
             if (H.TimeScale == 0) return Fail("the game paused with no settlement");
             if (policy is not null)
             {

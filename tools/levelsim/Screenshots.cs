@@ -66,10 +66,33 @@ public static class Screenshots
         while (host.Time.Time < 20) Frames(1, 0.25f);
         Frames(3);
         Save("play");
+        EventShots(host, Frames, Save);
         for (var i = 0; i < 4000 && host.Find(LevelRun.Backdrop) is null; i++) Frames(1, 0.25f);
         Frames(30);
         var outcome = host.Find(LevelRun.Backdrop + "/success(Clone)") is not null ? "success" : "fail";
         Save(outcome);
         return outcome;
+    }
+
+    /// <summary>The first building event of the play once its marquee runs: the tip, its popup and the stop-cost panel.</summary>
+    private static void EventShots(EngineHost host, Action<int, float> frames, Action<string> save)
+    {
+        Townpath.Game.cards.EventRun? run = null;
+        for (var i = 0; i < 2000 && run is null && host.Find(LevelRun.Backdrop) is null; i++)
+        {
+            frames(1, 0.05f);
+            run = host.FindObjectsOfType<jianzhupz>().SelectMany(p => p.Runs).FirstOrDefault(r => r.Effect is not null && !r.Ended);
+        }
+        if (run is null) return;
+        frames(10, 0.05f);
+        save("event-tip");
+        run.Click();
+        frames(2, 1f / 60f);
+        save("event-popup");
+        if (run.Popup is not { } popup) return;
+        Townpath.Game.cards.StopCost.Open(run, popup);
+        frames(2, 1f / 60f);
+        save("event-stop");
+        Townpath.Game.cards.EventPopup.Close(host, popup);
     }
 }

@@ -245,7 +245,39 @@ def level_goals(lv, enter, frac):
     return r5(pur), r5(yi), int(num), entrances * per
 
 
-def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, award=None, sheet="gqb"):
+# Event cards by difficulty: none while the first levels teach the basics, then good walker and building cards,
+# then mild bad ones, then arrow trouble and holds on the hardest boards.
+EVENT_TIERS = [
+    (9, "0"),
+    (15, "1,2,6,8,54"),
+    (23, "1,2,3,6,12,20,16,5,33"),
+    (99, "3,4,11,15,20,25,5,7,13,30,22,10"),
+]
+
+
+# Levels whose plans in tools/levelsim are proven with their events firing; the others carry none until a search
+# proves them (add the level here, run `search --stale`, commit the plans).
+PROVEN = {"gqb": set([9, 10, 11, 12, 13, 14, 17, 21, 22, 25, 26]), "mrgqb": set([9, 10, 12, 13, 14, 17, 19, 20, 22, 23, 24, 25, 26, 28, 29])}
+
+
+# Levels proven with good events only (the bad rolls find no card and fire nothing). Level 27 stays without events:
+# the simulated player's tests use it as the level a tape of taps cannot win.
+LIGHT = {"gqb": {15, 16, 18, 19, 20, 23, 30}, "mrgqb": {15, 16, 18, 27, 30}}
+GOOD_ONLY = "1,2,6,8,54"
+
+
+def events_for(lid, sheet="gqb", row=None):
+    """The card-level list of level row (its own id) whose difficulty is that of ordinary level lid."""
+    own = row if row is not None else lid
+    if own not in PROVEN[sheet]:
+        return GOOD_ONLY if own in LIGHT[sheet] else "0"
+    for upto, cards in EVENT_TIERS:
+        if lid < upto:
+            return cards
+    return "0"
+
+
+def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, award=None, sheet="gqb", events="0"):
     houses, arrows, _enter, x, y = board(lv)
     lvc = dict(lv, need=need, time=time_)
     coin, value, number, walkers = level_goals(lvc, enter, frac)
@@ -256,7 +288,7 @@ def row_of(lv, lid, name, frac, newyd, enterstart, enter, need, time_, mood, awa
            "enter_location": ",".join(str(k) for k in enter), "enter_number": need, "enterstart": enterstart,
            "enter_interval": "%d,%d" % lv["interval"], "npc_order": ",".join(token_str(t) for t in lv["order"]),
            "newyd": newyd, "time": time_, "number": number, "coin": coin, "value": value,
-           "event_pro": mood, "event_have": "0"}
+           "event_pro": mood, "event_have": events}
     if award is not None:
         row["level_award"] = award
     return row, walkers
@@ -267,7 +299,7 @@ def build():
     for i, lv in enumerate(LEVELS, start=1):
         houses, arrows, enter, x, y = board(lv)
         row, walkers = row_of(lv, i, lv["name"], lv["frac"], lv["newyd"], lv["enterstart"], enter, lv["need"],
-                              lv["time"], lv["mood"])
+                              lv["time"], lv["mood"], events=events_for(i))
         levels.append(row)
         types = sorted({int(a.split("_")[0]) for a in arrows})
         summary.append("L%-2d class %d  arrows %s  openings %s  need %d  goals coin %d value %d number %d  "
@@ -296,7 +328,8 @@ def build():
         item = ((d * 3) % 19) + 1
         award = "1:1_0,1:2_2,3:%d_3" % item if d % 7 else "1:1_0,1:2_3,2:4002_1,3:%d_3" % item
         row, _w = row_of(base, d, "每日挑战·%d日" % d, base["frac"] + 0.05, 0, 0, enter, need,
-                         base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award, sheet="mrgqb")
+                         base["time"] + 10 * (d % 3), "0_3500,1_3000,2_3000,3_500", award, sheet="mrgqb",
+                         events=events_for((d - 1) % nlev + 1, "mrgqb", d))
         daily.append(row)
     online = [{"id": lid, "level_name": name, "des": "和另一位玩家在同一张地图上比拼积分。"} for lid, name in ONLINE]
     tutorial = tutorial_rows()

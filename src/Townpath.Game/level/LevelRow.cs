@@ -26,6 +26,12 @@ internal sealed class LevelRow
         l.event_pro = Cell("event_pro");
         l.event_have = LevelCells.JoinCardLists(Cell("event_have"), carriedCards(), l.event_sm);
         if (_tables is not null) l.eventhave = _tables.eventhave(LevelCells.CardEntries(l.event_have, _bad));
+        if (_tables is not null && cards.EventCheck.Problems(l.event_pro, l.event_have, l.eventhave, _tables.sjxjb) is { Count: > 0 } problems)
+        {
+            foreach (var p in problems) l.Host.Log.Warn($"level {l.level_id}: events refused, the level plays without them: {p}");
+            l.event_have = "0";
+            l.eventhave = new string[0, 0];
+        }
         l.arrow = LevelCells.Pairs(Cell("arrow_location"), "arrow_location", _bad);
         l.road_heng = LevelCells.Integers(Cell("hroad_location"), "hroad_location", _bad);
         l.road_shu = LevelCells.Integers(Cell("sroad_location"), "sroad_location", _bad);

@@ -22,7 +22,8 @@ public class arrow : Behaviour
 
     protected override void Start()
     {
-        if (!OnlineLobbyPresent() && ArrowTypes.Tappable(type)) Clicker()?.onClickEvent.Add(changepoint);
+        if (!OnlineLobbyPresent() && able != 0 && ArrowTypes.Tappable(type) && Clicker() is { } clicker && !clicker.onClickEvent.Contains(changepoint))
+            clicker.onClickEvent.Add(changepoint);
         if (GetComponent<CircleCollider2D>() is { } circle)
         {
             circle.IsTrigger = false;

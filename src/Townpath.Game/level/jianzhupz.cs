@@ -5,6 +5,7 @@ using Townpath.Game.core.data;
 using Townpath.Game.core.records;
 using Townpath.Engine.Physics;
 using Townpath.Game.level.flow;
+using Townpath.Game.cards;
 
 namespace Townpath.Game.level;
 
@@ -25,7 +26,8 @@ public class jianzhupz : Behaviour
     /// <summary>The object that carries the scene's event-card component (first child of the first child of "Canvasevent").</summary>
     public GameObject? ec;
     public string[,] have = new string[0, 0];
-    public int[]? targetnow;
+    /// <summary>The card row of the last event fired here; each event keeps its own copy (<see cref="EventRun.Card"/>).</summary>
+    public EventCardRow? targetnow;
     public bool eventing;
     public Vector3[] po = Array.Empty<Vector3>();
     public GameObject? glo;
@@ -44,17 +46,51 @@ public class jianzhupz : Behaviour
     public void playertype(GameObject walker, GameObject house) => new BuildingVisit(this).Visit(walker, house);
 
     /// <summary>
-    /// The building-event roll of a walker's first matching visit. Until event cards fire, every roll takes the
-    /// "no event" path: the walker is deactivated and activated again, so it enters this point anew at the next
-    /// physics step and the visit completes then.
+    /// The building-event roll of a walker's first matching visit (at most one roll per walker): a character from the
+    /// level's weights, then a fitting card picked uniformly. With one, the walker stops and the event runs
+    /// (<see cref="event_reach"/>); without, it is deactivated and activated again, so it enters this point anew at
+    /// the next physics step and the visit completes then.
     /// </summary>
     public void event_get(GameObject walker, GameObject house)
     {
-        if (walker.GetComponent<NPC>() is { } npc) npc.eventnum++;
-        if (event_have != "0") Host.Log.Warn("building events are not available yet: the visit goes on without one");
-        walker.SetActive(false);
-        walker.SetActive(true);
+        var npc = walker.GetComponent<NPC>();
+        if (npc is not null) npc.eventnum++;
+        var k = eventgetid();
+        var fits = k == 0 || npc is null ? new List<int>() : EventRoll.Candidates(have, k, house.GetComponent<jianzhu>()?.type ?? 0, npc.type);
+        var level = Host.Find(eventcard.ControllerPath)?.GetComponent<level_init>();
+        if (fits.Count == 0 || level is null)
+        {
+            if (npc is not null) npc.eventing = false;
+            walker.SetActive(false);
+            walker.SetActive(true);
+            return;
+        }
+        npc!.loinit = npc.location;
+        npc.location = Vector3.Zero;
+        npc.eventing = true;
+        targetnow = EventCardRow.Pick(have, fits[Host.Random.Range(0, fits.Count)]);
+        event_reach(walker, house, level);
     }
+
+    /// <summary><c>eventgetid</c>: the event character of this level's weights (0 none, 1 good, 2 bad, 3 either).</summary>
+    public int eventgetid() => EventRoll.Character(event_have, event_pro, Host.Random);
+
+    /// <summary><c>randtar</c>: the weighted pick over {key, weight} rows.</summary>
+    public int randtar(int[,] tq) => EventRoll.First(tq, WeightedPick.Roll(Host.Random));
+
+    /// <summary>Shows the tip over the building and starts the event's countdown and marquee on the level controller.</summary>
+    public EventRun event_reach(GameObject walker, GameObject house, level_init level)
+    {
+        var run = new EventRun(this, level, walker, house, targetnow!);
+        Runs.Add(run);
+        run.Start();
+        return run;
+    }
+
+    /// <summary>The events fired at this point, newest last.</summary>
+    public List<EventRun> Runs = new();
+
+    protected override void OnCloned(Component original) => Runs = new List<EventRun>();
 
     /// <summary><c>pd</c>: rates the goal panel with the goal thresholds.</summary>
     public StarResult pd(GameObject? panel, level_init controller) => GoalRating.Rate(controller, panel, StarRating.Goals);

@@ -16,7 +16,8 @@ internal sealed class LevelBoard
     private readonly enter[] _entrances;
     private readonly level_init _level;
 
-    public LevelBoard(EngineHost host, int levelId, int walkers)
+    /// <param name="events">False: the same board with its building events switched off (every roll finds no card list).</param>
+    public LevelBoard(EngineHost host, int levelId, int walkers, bool events = true)
     {
         _host = host;
         Target = walkers;
@@ -26,6 +27,8 @@ internal sealed class LevelBoard
         host.Find(GlobalObject.Name)!.GetComponent<game>()!.level_id = levelId;
         host.Step(0.02f);
         host.Step(0.02f);
+        if (!events)
+            foreach (var point in host.FindObjectsOfType<jianzhupz>()) point.event_have = "0";
         EntranceChoice.Confirm(host, EntranceChoice.Invoke);
         host.Step(0.02f);
         _level = host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!;
@@ -38,6 +41,9 @@ internal sealed class LevelBoard
     }
 
     public int Target { get; }
+
+    /// <summary>Building events fired so far.</summary>
+    public int Events => _host.FindObjectsOfType<jianzhupz>().Sum(p => p.Runs.Count);
 
     /// <summary>True while the level clock runs: play is on (time scale above 0) and the clock has not run out.</summary>
     public bool ClockRunning => _level.t_time >= 0 && _host.Time.TimeScale > 0;

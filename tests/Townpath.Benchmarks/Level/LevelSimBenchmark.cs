@@ -13,6 +13,8 @@ namespace Townpath.Benchmarks.Level;
 /// Headless simulation of class-3 level 9 kept at 30, 60, 120 and 240 walkers: simulated seconds per wall-clock
 /// second and wall time per fixed step, counting only frames while the level clock runs (goals: 60 walkers ≥ 300×,
 /// 240 walkers ≥ 150×). Each measurement alternates with its anchor (<see cref="BareWalkers"/>) in the same run.
+/// At 60 walkers the board with its building events firing is also timed against the same board with them off
+/// (goal: events cost at most 1.2×).
 /// </summary>
 public static class LevelSimBenchmark
 {
@@ -56,7 +58,36 @@ public static class LevelSimBenchmark
                 double.IsNaN(goal) ? "-" : $">= {goal:F0}x real time (<= {host.Time.FixedDeltaTime * 1e6 / goal:F0} us)",
                 double.IsNaN(goal) ? null : factor >= goal, HigherIsBetter: false));
         }
+        if (counts.Contains(60)) results.Add(EventCost(steps, rounds));
         return results;
+    }
+
+    /// <summary>Level 9 at 60 walkers with its events firing, alternating with the same board with them off.</summary>
+    private static BenchResult EventCost(int steps, int rounds)
+    {
+        using var onHost = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
+        using var offHost = HeadlessDefaults.NewHost(new HostOptions { RandomSeed = 5 });
+        var on = new LevelBoard(onHost, 9, 60);
+        var off = new LevelBoard(offHost, 9, 60, events: false);
+        for (var i = 0; i < 30; i++)
+        {
+            on.Frame(Frame);
+            off.Frame(Frame);
+        }
+        Measure(onHost, on, steps / 3);
+        Measure(offHost, off, steps / 3);
+        var withEvents = new List<double>();
+        var without = new List<double>();
+        for (var r = 0; r < rounds; r++)
+        {
+            without.Add(Measure(offHost, off, steps).PerStep);
+            withEvents.Add(Measure(onHost, on, steps).PerStep);
+        }
+        var onUs = Median.Of(withEvents) * 1e6;
+        var offUs = Median.Of(without) * 1e6;
+        var ratio = onUs / offUs;
+        Console.WriteLine($"   60 walkers, events firing ({on.Events} fired): {onUs,7:F1} us per fixed step; events off {offUs,7:F1} us; ratio {ratio:F2}; goal <= 1.20: {(ratio <= 1.2 ? "met" : "missed")}");
+        return new BenchResult("level-sim 60 walkers with events, per fixed step", "us", onUs, "events off", offUs, "<= 1.2x events off", ratio <= 1.2, HigherIsBetter: false);
     }
 
     /// <summary>Wall seconds per fixed step over <paramref name="steps"/> steps, timing only frames that run with the clock on.</summary>

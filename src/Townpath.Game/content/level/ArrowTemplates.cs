@@ -50,6 +50,7 @@ internal static class ArrowTemplates
         body.AddComponent<arrow>().type = type;
         Sound(host, root, "旋涡音效", "sound/xuanwo");
         Sound(host, root, "弹簧音效", "sound/tanli");
+        Sound(host, root, Townpath.Game.cards.ArrowBoard.SoundChild, "sound/tap");
         return root;
     }
 

@@ -14,6 +14,7 @@ public static class LevelContent
         WalkerTemplates.Register(host);
         items.ItemTemplates.Register(host);
         flow.FlowTemplates.Register(host);
+        events.EventTemplates.Register(host);
         if (!host.Resources.SpriteExists("icon/level/sj")) host.Resources.RegisterSprite("icon/level/sj", host.Resources.LoadSprite("ui/common/lock"));
     }
 }

@@ -20,6 +20,9 @@ public static class LevelScene
 {
     public const string Name = "new canvas level";
 
+    /// <summary>The event layer draws over the level UI.</summary>
+    public const int EventLayerOrder = 5;
+
     private static readonly string[] Buttons = { "重玩", "音乐", "退出", "暂停", "下一个", "查看顺序", "主动卡", "结算" };
     private static readonly string[] OnlineButtons = { "音乐", "退出" };
 
@@ -58,9 +61,11 @@ public static class LevelScene
         BoardFrame(frame.Go, "关卡");
         host.CreateObject("建筑", frame.Go.Transform.Find("关卡"));
 
-        var events = SceneKit.ScreenCanvas(host, "Canvasevent", 0);
+        var events = SceneKit.ScreenCanvas(host, "Canvasevent", EventLayerOrder);
         events.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;
-        Node.Under(events, "事件").Child("eventcard");
+        var layer = Node.Under(events, "背景板").Size(2 * 1920, 2 * 1080).Image(null, new Color(0, 0, 0, 0.45f), raycast: true);
+        layer.Child("eventcard").Scale(100).With<Townpath.Game.cards.eventcard>();
+        layer.Active(false);
         return (canvas, buildings, events);
     }
 
