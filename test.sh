@@ -93,6 +93,15 @@ if start_mariadb; then
   stop_mariadb
 fi
 
+# The style of .editorconfig: a tree that `dotnet format` would change fails the run.
+format_log=$(mktemp)
+if ! dotnet format Townpath.slnx --verify-no-changes --no-restore >"$format_log" 2>&1; then
+  grep -E "error|warning" "$format_log" | head -40
+  echo "format: the tree differs from the style of .editorconfig; run: dotnet format Townpath.slnx"
+  status=1
+fi
+rm -f "$format_log"
+
 passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -Eo 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -Eo 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')

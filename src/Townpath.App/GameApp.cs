@@ -1,15 +1,15 @@
 using System.Net;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Testing;
 using Townpath.Game;
 using Townpath.Game.core.login;
 using Townpath.Platform.Accounts;
 using Townpath.Server;
 using Townpath.Server.Accounts;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.App;
 
@@ -69,7 +69,10 @@ public static class GameApp
                 ? (IBackend)new NullBackend()
                 : new RaylibBackend(new RaylibBackendOptions
                 {
-                    Title = "小镇寻路", WindowWidth = launch.WindowWidth, WindowHeight = launch.WindowHeight, Log = log,
+                    Title = "小镇寻路",
+                    WindowWidth = launch.WindowWidth,
+                    WindowHeight = launch.WindowHeight,
+                    Log = log,
                     // A screenshot is of the 1920×1080 reference frame, which only the off-screen frame holds.
                     DrawToWindow = launch.Screenshot is null,
                 });

@@ -1,11 +1,11 @@
 using Raylib_cs;
 using Townpath.Engine.Audio;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib.Audio;
 using Townpath.Engine.Raylib.Input;
 using Townpath.Engine.Raylib.Text;
 using Townpath.Engine.Rendering;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Raylib;
 

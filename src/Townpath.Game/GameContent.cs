@@ -1,10 +1,10 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.content;
 using Townpath.Game.content.core;
 using Townpath.Game.content.login;
 using Townpath.Game.core;
 using Townpath.Platform.Adverts;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game;
 

@@ -75,7 +75,8 @@ public sealed class HostTests
             {
                 result.SetException(e);
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         thread.Start();
         Assert.Equal("0row", await result.Task.WaitAsync(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();

@@ -53,8 +53,11 @@ public sealed class CardSceneWindowTests(WindowFixture window) : IAsyncLifetime
         {
             var host = HeadlessDefaults.NewHost(new HostOptions
             {
-                Backend = window.Backend, Http = _http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
-                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), RandomSeed = 4,
+                Backend = window.Backend,
+                Http = _http,
+                Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
+                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+                RandomSeed = 4,
             });
             GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = _server.BaseAddress.ToString() }));
             CoreContent.Register(host);

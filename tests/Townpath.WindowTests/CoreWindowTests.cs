@@ -1,14 +1,14 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game;
 using Townpath.Game.content;
 using Townpath.Game.content.core;
 using Townpath.Game.core;
 using Townpath.Game.core.ranking;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 

@@ -33,7 +33,9 @@ public sealed class LevelFlowWindowTests(WindowFixture window)
             var rw = Directory.CreateTempSubdirectory("townpath-flowwin-").FullName;
             var host = HeadlessDefaults.NewHost(new HostOptions
             {
-                Backend = window.Backend, Http = new UnreachableHttp(), Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)),
+                Backend = window.Backend,
+                Http = new UnreachableHttp(),
+                Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             DataFolders.Use(host, new DataFolders(AppContext.BaseDirectory, rw));

@@ -1,14 +1,14 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.content.core;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.core;
 using Townpath.Game.level.pick;
 using Townpath.Server;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -58,7 +58,9 @@ public sealed class LevelPickWindowTests(WindowFixture window) : DevServerWindow
     {
         var host = HeadlessDefaults.NewHost(new HostOptions
         {
-            Backend = window.Backend, Http = Http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
+            Backend = window.Backend,
+            Http = Http,
+            Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
         });
         GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = Server.BaseAddress.ToString() }));

@@ -1,11 +1,11 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 using Townpath.Game;
 using Townpath.Game.core.data;
 using Townpath.Game.core.login;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -58,11 +58,11 @@ public sealed class LoginSceneWindowTests(WindowFixture window)
 
             var ink = 0;
             for (var y = Y(380); y < Y(420); y++)
-            for (var x = X(700); x < X(1000); x++)
-            {
-                var (pr, pg, pb, _) = frame.GetPixel(x, y);
-                if (pr < 120 && pg < 120 && pb < 140) ink++;
-            }
+                for (var x = X(700); x < X(1000); x++)
+                {
+                    var (pr, pg, pb, _) = frame.GetPixel(x, y);
+                    if (pr < 120 && pg < 120 && pb < 140) ink++;
+                }
             Assert.True(ink > 200, $"the title 账号登录 should be drawn in ink, found {ink} dark pixels");
         });
     }

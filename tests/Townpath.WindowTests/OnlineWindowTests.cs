@@ -1,6 +1,8 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game;
 using Townpath.Game.content.online;
@@ -9,8 +11,6 @@ using Townpath.Game.online;
 using Townpath.Platform.Rooms;
 using Townpath.Platform.Testing;
 using Townpath.Server;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.WindowTests;
 
@@ -22,7 +22,10 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
     {
         var host = HeadlessDefaults.NewHost(new HostOptions
         {
-            Backend = window.Backend, Http = Http, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"), RandomSeed = seed,
+            Backend = window.Backend,
+            Http = Http,
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            RandomSeed = seed,
         });
         GameContent.Register(host, Server.BaseAddress.ToString());
         host.SetService(rooms);
@@ -85,12 +88,12 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
         void Copy(FramePixels f, int dx)
         {
             for (var y = 0; y < f.Height; y++)
-            for (var x = 0; x < f.Width; x++)
-            {
-                var (pr, pg, pb, pa) = f.GetPixel(x, y);
-                var i = (y * w + x + dx) * 4;
-                rgba[i] = pr; rgba[i + 1] = pg; rgba[i + 2] = pb; rgba[i + 3] = pa;
-            }
+                for (var x = 0; x < f.Width; x++)
+                {
+                    var (pr, pg, pb, pa) = f.GetPixel(x, y);
+                    var i = (y * w + x + dx) * 4;
+                    rgba[i] = pr; rgba[i + 1] = pg; rgba[i + 2] = pb; rgba[i + 3] = pa;
+                }
         }
         Copy(l, 0);
         Copy(r, l.Width);

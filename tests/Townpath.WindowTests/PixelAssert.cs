@@ -19,14 +19,14 @@ public static class PixelAssert
     {
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         for (var y = Math.Max(0, y0); y < Math.Min(frame.Height, y1); y++)
-        for (var x = Math.Max(0, x0); x < Math.Min(frame.Width, x1); x++)
-        {
-            if (frame.GetPixel(x, y).R <= threshold) continue;
-            minX = Math.Min(minX, x);
-            minY = Math.Min(minY, y);
-            maxX = Math.Max(maxX, x);
-            maxY = Math.Max(maxY, y);
-        }
+            for (var x = Math.Max(0, x0); x < Math.Min(frame.Width, x1); x++)
+            {
+                if (frame.GetPixel(x, y).R <= threshold) continue;
+                minX = Math.Min(minX, x);
+                minY = Math.Min(minY, y);
+                maxX = Math.Max(maxX, x);
+                maxY = Math.Max(maxY, y);
+            }
         return minX == int.MaxValue ? null : (minX, minY, maxX, maxY);
     }
 }

@@ -52,18 +52,18 @@ public static class ReferenceScene
     {
         var rgba = new byte[64 * 64 * 4];
         for (var y = 0; y < 64; y++)
-        for (var x = 0; x < 64; x++)
-        {
-            (byte r, byte g, byte b) = (x < 32, y < 32) switch
+            for (var x = 0; x < 64; x++)
             {
-                (true, true) => ((byte)255, (byte)0, (byte)0),
-                (false, true) => ((byte)0, (byte)255, (byte)0),
-                (true, false) => ((byte)0, (byte)0, (byte)255),
-                _ => ((byte)255, (byte)255, (byte)0),
-            };
-            var i = (y * 64 + x) * 4;
-            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (r, g, b, 255);
-        }
+                (byte r, byte g, byte b) = (x < 32, y < 32) switch
+                {
+                    (true, true) => ((byte)255, (byte)0, (byte)0),
+                    (false, true) => ((byte)0, (byte)255, (byte)0),
+                    (true, false) => ((byte)0, (byte)0, (byte)255),
+                    _ => ((byte)255, (byte)255, (byte)0),
+                };
+                var i = (y * 64 + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (r, g, b, 255);
+            }
         var path = Path.Combine(folder, "quadrants.png");
         new FramePixels(64, 64, rgba).SavePng(path);
         return path;

@@ -1,8 +1,8 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.content.core;
 using Townpath.Game.content.thing;
@@ -33,7 +33,9 @@ public sealed class ThingWindowTests(WindowFixture window) : DevServerWindowTest
         {
             var host = HeadlessDefaults.NewHost(new HostOptions
             {
-                Backend = window.Backend, Http = Http, Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
+                Backend = window.Backend,
+                Http = Http,
+                Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
                 AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
             GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = Server.BaseAddress.ToString() }));

@@ -90,8 +90,12 @@ internal static class BoardArt
         using var dash = Shapes.RoundRect(m + 9, m + 9, w - 2 * m - 18, h - 2 * m - 20, Style.Radius - 6);
         using var paint = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Palette.Lighter(Palette.SandDark, 0.2f),
-            PathEffect = SKPathEffect.CreateDash([8, 6], 0), StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 2.5f,
+            Color = Palette.Lighter(Palette.SandDark, 0.2f),
+            PathEffect = SKPathEffect.CreateDash([8, 6], 0),
+            StrokeCap = SKStrokeCap.Round,
         };
         p.Canvas.DrawPath(dash, paint);
         var rng = new Rng((uint)(w * 7 + h));

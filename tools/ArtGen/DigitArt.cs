@@ -44,8 +44,10 @@ internal static class DigitArt
         p.Canvas.DrawText(text, Width / 2f, baseline, SKTextAlign.Center, font, fillPaint);
         using var shine = new SKPaint
         {
-            IsAntialias = true, Color = Palette.White.WithAlpha(fill == Palette.White ? (byte)0 : (byte)0x70),
-            Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 2.5f,
+            IsAntialias = true,
+            Color = Palette.White.WithAlpha(fill == Palette.White ? (byte)0 : (byte)0x70),
+            Style = SKPaintStyle.StrokeAndFill,
+            StrokeWidth = 2.5f,
         };
         p.Canvas.Save();
         p.Canvas.ClipRect(new SKRect(0, 0, Width, Height * 0.36f));

@@ -81,7 +81,10 @@ internal static class OpeningArt
     {
         using var glow = new SKPaint
         {
-            IsAntialias = true, Color = Palette.Gold.WithAlpha(0x90), Style = SKPaintStyle.Stroke, StrokeWidth = 10,
+            IsAntialias = true,
+            Color = Palette.Gold.WithAlpha(0x90),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 10,
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4),
         };
         p.Canvas.DrawCircle(48, 48, 38, glow);

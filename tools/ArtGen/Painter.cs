@@ -142,8 +142,11 @@ internal sealed class Painter(SKCanvas canvas, float scale = 1f)
         {
             using var stroke = new SKPaint
             {
-                IsAntialias = true, Color = Palette.Ink, Style = SKPaintStyle.Stroke,
-                StrokeWidth = 2 * Ow + size * 0.06f, StrokeJoin = SKStrokeJoin.Round,
+                IsAntialias = true,
+                Color = Palette.Ink,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 2 * Ow + size * 0.06f,
+                StrokeJoin = SKStrokeJoin.Round,
             };
             canvas.DrawText(text, cx, baseline, SKTextAlign.Center, font, stroke);
         }

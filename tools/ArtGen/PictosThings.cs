@@ -153,8 +153,12 @@ internal static partial class Pictos
         using var route = Shapes.Open(20, 70, 34, 50, 52, 60, 70, 36);
         using var paint = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Palette.Red,
-            PathEffect = SKPathEffect.CreateDash([7, 6], 0), StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 4,
+            Color = Palette.Red,
+            PathEffect = SKPathEffect.CreateDash([7, 6], 0),
+            StrokeCap = SKStrokeCap.Round,
         };
         p.Canvas.DrawPath(route, paint);
         p.Circle(74, 32, 7, Palette.Red);

@@ -47,8 +47,12 @@ internal static class SceneArt
         p.Stroke(path, Palette.Sand, 104);
         using var dash = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = Palette.White.WithAlpha(0xB0),
-            PathEffect = SKPathEffect.CreateDash([26, 24], 0), StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 8,
+            Color = Palette.White.WithAlpha(0xB0),
+            PathEffect = SKPathEffect.CreateDash([26, 24], 0),
+            StrokeCap = SKStrokeCap.Round,
         };
         p.Canvas.DrawPath(path, dash);
         var rng = new Rng(21);
@@ -78,8 +82,12 @@ internal static class SceneArt
         using var rim = Shapes.RoundRect(r.Left + 18, r.Top + 18, r.Width - 36, r.Height - 36, 28);
         using var dash = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Palette.SandDark,
-            PathEffect = SKPathEffect.CreateDash([18, 14], 0), StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 4,
+            Color = Palette.SandDark,
+            PathEffect = SKPathEffect.CreateDash([18, 14], 0),
+            StrokeCap = SKStrokeCap.Round,
         };
         p.Canvas.DrawPath(rim, dash);
         p.Rect(r.MidX - 40, r.Bottom - 4, 80, 640 - 32 - r.Bottom + 4, Palette.Sand, outline: false);

@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.content.level;
@@ -6,7 +7,6 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.LevelSim;
 

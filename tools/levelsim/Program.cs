@@ -1,6 +1,6 @@
-using Spectre.Console;
 using System.Diagnostics;
 using System.Globalization;
+using Spectre.Console;
 using Townpath.LevelSim;
 
 // levelsim search | replay | shots: see the help text below and README.md.
@@ -73,8 +73,15 @@ async Task Search()
         if (r.Result is null) continue;
         book.Put(new PlanEntry
         {
-            Sheet = l.Key.Sheet, Id = l.Key.Id, Name = l.Name, Row = l.Fingerprint, Seed = r.Plan.Seed,
-            Entrances = r.Plan.Entrances, Taps = r.Plan.Taps, Stars = r.Result.Stars, Evaluations = r.Evaluations,
+            Sheet = l.Key.Sheet,
+            Id = l.Key.Id,
+            Name = l.Name,
+            Row = l.Fingerprint,
+            Seed = r.Plan.Seed,
+            Entrances = r.Plan.Entrances,
+            Taps = r.Plan.Taps,
+            Stars = r.Result.Stars,
+            Evaluations = r.Evaluations,
         });
     }
     var runs = evaluator.Runs - runsBefore;

@@ -18,7 +18,14 @@ public sealed class ProofRecord
 
     public static ProofRecord Of(Proof.Run r) => new()
     {
-        Sheet = r.Key.Sheet, Id = r.Key.Id, Step = r.Step, Seed = r.Seed, Stars = r.Result.Stars, Now = r.Result.Now,
-        Target = r.Result.Target, Seconds = MathF.Round(r.Result.GameSeconds, 2), Problem = r.Result.Problem,
+        Sheet = r.Key.Sheet,
+        Id = r.Key.Id,
+        Step = r.Step,
+        Seed = r.Seed,
+        Stars = r.Result.Stars,
+        Now = r.Result.Now,
+        Target = r.Result.Target,
+        Seconds = MathF.Round(r.Result.GameSeconds, 2),
+        Problem = r.Result.Problem,
     };
 }

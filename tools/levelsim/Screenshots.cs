@@ -1,13 +1,13 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Raylib;
+using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.content.level;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.LevelSim;
 

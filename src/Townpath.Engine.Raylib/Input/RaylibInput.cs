@@ -1,8 +1,8 @@
 using System.Text;
 using Raylib_cs;
 using Townpath.Engine.Core;
-using Townpath.Engine.Rendering;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.Raylib.Input;
 

@@ -98,12 +98,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private static void Blit(byte* gray, int w, int h, byte[] grayAlpha, int atlasWidth, int x0, int y0)
     {
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = ((y0 + y) * atlasWidth + x0 + x) * 2;
-            grayAlpha[i] = 255;
-            grayAlpha[i + 1] = gray[y * w + x];
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var i = ((y0 + y) * atlasWidth + x0 + x) * 2;
+                grayAlpha[i] = 255;
+                grayAlpha[i + 1] = gray[y * w + x];
+            }
     }
 
     public void Dispose() => _texture.Dispose();

@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.Platform;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Platform;
 
 namespace Townpath.Engine.Audio;
 

@@ -1,7 +1,7 @@
-using Townpath.Engine.Core;
-using Townpath.Engine.Rendering;
 using Townpath.Engine.Audio;
+using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
+using Townpath.Engine.Rendering;
 namespace Townpath.Engine.Hosting;
 
 /// <summary>

@@ -1,5 +1,5 @@
-using Townpath.Engine.Rendering;
 using Townpath.Engine.Audio;
+using Townpath.Engine.Rendering;
 namespace Townpath.Engine.Hosting;
 
 /// <summary>What a host needs of a backend: drawing, text metrics, textures, input, audio and the window.</summary>

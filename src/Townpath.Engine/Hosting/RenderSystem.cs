@@ -1,5 +1,5 @@
-using Townpath.Engine.Rendering;
 using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 
 namespace Townpath.Engine.Hosting;

@@ -1,5 +1,5 @@
-using Townpath.Engine.Core;
 using Townpath.Engine.Audio;
+using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.Hosting;

@@ -1,5 +1,5 @@
-using Townpath.Engine.Core;
 using System.Numerics;
+using Townpath.Engine.Core;
 
 namespace Townpath.Engine.Physics;
 

@@ -1,6 +1,6 @@
 using Townpath.Engine.Audio;
-using Townpath.Engine.Rendering;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.Testing;
 

@@ -1,8 +1,8 @@
-using Townpath.Engine.Rendering;
 using System.Numerics;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.Testing;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content;
 

@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Platform.Adverts;
 using Townpath.Engine.Hosting;
+using Townpath.Platform.Adverts;
 
 namespace Townpath.Game.core;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.Rendering;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.level;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core.data;
-using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Physics;
+using Townpath.Game.cards;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.records;
-using Townpath.Engine.Physics;
 using Townpath.Game.level.flow;
-using Townpath.Game.cards;
 
 namespace Townpath.Game.level;
 

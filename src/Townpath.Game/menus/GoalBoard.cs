@@ -7,9 +7,9 @@ using Townpath.Game.core.data;
 using Townpath.Game.core.display;
 using Townpath.Game.core.records;
 using Townpath.Game.level.flow;
-using RewardToken = Townpath.Game.level.flow.RewardToken;
 using Townpath.Game.level.pick;
 using Color = Townpath.Engine.Core.Color;
+using RewardToken = Townpath.Game.level.flow.RewardToken;
 
 namespace Townpath.Game.menus;
 

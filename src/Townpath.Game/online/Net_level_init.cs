@@ -1,9 +1,9 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.display;
 using Townpath.Game.level;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Platform.Rooms;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Core;
-using Townpath.Platform.Rooms;
 using Townpath.Engine.Hosting;
+using Townpath.Platform.Rooms;
 
 namespace Townpath.Game.online;
 

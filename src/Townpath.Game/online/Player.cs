@@ -1,7 +1,7 @@
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Core;
-using Townpath.Game.core;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core;
 
 namespace Townpath.Game.online;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.level.flow;
 using Color = Townpath.Engine.Core.Color;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 

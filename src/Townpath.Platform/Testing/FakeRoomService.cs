@@ -132,7 +132,10 @@ public sealed class FakeRoomService
 
     private RoomEvent Event(RoomEventKind kind, string room, int actor) => new()
     {
-        Kind = kind, Room = room, Sequence = ++_sequence, Actor = actor,
+        Kind = kind,
+        Room = room,
+        Sequence = ++_sequence,
+        Actor = actor,
         PlayerCount = _rooms.TryGetValue(room, out var m) ? m.Count : 0,
     };
 

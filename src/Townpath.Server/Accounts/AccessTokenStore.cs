@@ -30,9 +30,9 @@ internal sealed class AccessTokenStore(TimeProvider clock, AccountServiceOptions
                 }
 
                 while (queue.Count >= options.TokensPerAccount && queue.TryDequeue(out var oldest))
-            {
-                _tokens.TryRemove(oldest, out _);
-            }
+                {
+                    _tokens.TryRemove(oldest, out _);
+                }
 
                 queue.Enqueue(value);
                 _tokens[value] = new Entry(identity, now + options.AccessTokenLifetime);

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Townpath.Server.Store;
 using Townpath.Contract;
+using Townpath.Server.Store;
 
 namespace Townpath.Server.Accounts;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Townpath.Contract;
 using Townpath.Server.Accounts;
 using Townpath.Server.Store;
-using Townpath.Contract;
 
 namespace Townpath.Server.Gateway;
 

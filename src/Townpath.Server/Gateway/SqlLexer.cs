@@ -77,34 +77,34 @@ internal static class SqlLexer
             switch (c)
             {
                 case '`':
-                {
-                    var (value, next, error) = ReadQuoted(text, i, '`', backslashEscapes: false);
-                    if (error is not null)
                     {
-                        return LexResult.Fail(error);
-                    }
+                        var (value, next, error) = ReadQuoted(text, i, '`', backslashEscapes: false);
+                        if (error is not null)
+                        {
+                            return LexResult.Fail(error);
+                        }
 
-                    if (value.Length == 0)
-                    {
-                        return LexResult.Fail("empty identifier");
-                    }
+                        if (value.Length == 0)
+                        {
+                            return LexResult.Fail("empty identifier");
+                        }
 
-                    tokens.Add(new Token(TokenKind.Identifier, value.ToLowerInvariant()));
-                    i = next;
-                    continue;
-                }
+                        tokens.Add(new Token(TokenKind.Identifier, value.ToLowerInvariant()));
+                        i = next;
+                        continue;
+                    }
                 case '\'':
-                {
-                    var (value, next, error) = ReadQuoted(text, i, '\'', backslashEscapes: true);
-                    if (error is not null)
                     {
-                        return LexResult.Fail(error);
-                    }
+                        var (value, next, error) = ReadQuoted(text, i, '\'', backslashEscapes: true);
+                        if (error is not null)
+                        {
+                            return LexResult.Fail(error);
+                        }
 
-                    tokens.Add(new Token(TokenKind.String, value));
-                    i = next;
-                    continue;
-                }
+                        tokens.Add(new Token(TokenKind.String, value));
+                        i = next;
+                        continue;
+                    }
                 case ';':
                     ended = true;
                     i++;
@@ -114,24 +114,24 @@ internal static class SqlLexer
                     i++;
                     continue;
                 case '<' or '>' or '!':
-                {
-                    var two = i + 1 < text.Length ? text.Substring(i, 2) : null;
-                    if (two is "<=" or ">=" or "<>" or "!=")
                     {
-                        tokens.Add(new Token(TokenKind.Symbol, two));
-                        i += 2;
+                        var two = i + 1 < text.Length ? text.Substring(i, 2) : null;
+                        if (two is "<=" or ">=" or "<>" or "!=")
+                        {
+                            tokens.Add(new Token(TokenKind.Symbol, two));
+                            i += 2;
+                            continue;
+                        }
+
+                        if (c == '!')
+                        {
+                            return LexResult.Fail("stray character");
+                        }
+
+                        tokens.Add(new Token(TokenKind.Symbol, c.ToString()));
+                        i++;
                         continue;
                     }
-
-                    if (c == '!')
-                    {
-                        return LexResult.Fail("stray character");
-                    }
-
-                    tokens.Add(new Token(TokenKind.Symbol, c.ToString()));
-                    i++;
-                    continue;
-                }
                 default:
                     return LexResult.Fail("stray character");
             }

@@ -1,10 +1,10 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.content.level;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Tests.Shared;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Benchmarks.Level;
 

@@ -23,7 +23,13 @@ public static class LevelFpsBenchmark
         var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
         using var backend = new RaylibBackend(new RaylibBackendOptions
         {
-            Title = "level-fps", WindowWidth = 1280, WindowHeight = 720, VSync = false, TargetFps = 0, EnableAudio = false, Log = new MemoryLog { Strict = false },
+            Title = "level-fps",
+            WindowWidth = 1280,
+            WindowHeight = 720,
+            VSync = false,
+            TargetFps = 0,
+            EnableAudio = false,
+            Log = new MemoryLog { Strict = false },
         });
         using var host = HeadlessDefaults.NewHost(new HostOptions { Backend = backend, RandomSeed = 5, Log = new MemoryLog { Strict = false }, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
         var board = new LevelBoard(host, 9, 60);

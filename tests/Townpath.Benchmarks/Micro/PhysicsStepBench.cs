@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Townpath.Benchmarks.Engine;
 using Townpath.Engine.Core;
-using Townpath.Engine.Physics;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Physics;
 using Townpath.Engine.Testing;
 
 namespace Townpath.Benchmarks.Micro;

@@ -3,8 +3,8 @@ using BenchmarkDotNet.Attributes;
 using Townpath.Benchmarks.Level;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 
 namespace Townpath.Benchmarks.Micro;

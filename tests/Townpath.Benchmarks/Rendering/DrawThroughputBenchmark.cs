@@ -25,8 +25,13 @@ public static class DrawThroughputBenchmark
         var folder = Directory.CreateTempSubdirectory("townpath-bench-").FullName;
         using var backend = new RaylibBackend(new RaylibBackendOptions
         {
-            Title = "draw throughput", VSync = false, TargetFps = 0, EnableAudio = false,
-            RegularFontPath = null, BoldFontPath = null, Log = new MemoryLog { Strict = false },
+            Title = "draw throughput",
+            VSync = false,
+            TargetFps = 0,
+            EnableAudio = false,
+            RegularFontPath = null,
+            BoldFontPath = null,
+            Log = new MemoryLog { Strict = false },
         });
         var atlas = new Texture(WriteAtlas(folder), 256, 256);
         var sprites = MakeSprites(MaxSprites);
@@ -109,12 +114,12 @@ public static class DrawThroughputBenchmark
     {
         var rgba = new byte[256 * 256 * 4];
         for (var y = 0; y < 256; y++)
-        for (var x = 0; x < 256; x++)
-        {
-            var cell = y / 64 * 4 + x / 64;
-            var i = (y * 256 + x) * 4;
-            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(cell * 16), (byte)(255 - cell * 12), (byte)(x % 64 * 4), 255);
-        }
+            for (var x = 0; x < 256; x++)
+            {
+                var cell = y / 64 * 4 + x / 64;
+                var i = (y * 256 + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(cell * 16), (byte)(255 - cell * 12), (byte)(x % 64 * 4), 255);
+            }
         var path = Path.Combine(folder, "atlas.png");
         new FramePixels(256, 256, rgba).SavePng(path);
         return path;

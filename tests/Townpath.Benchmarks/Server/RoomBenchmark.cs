@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Platform;
-using Townpath.Platform.Rooms;
 using Townpath.Engine.Testing;
+using Townpath.Platform.Rooms;
 
 namespace Townpath.Benchmarks.Server;
 

@@ -1,8 +1,8 @@
 using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Rendering;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Animation;

@@ -1,9 +1,9 @@
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
-using Townpath.Engine.Platform;
-using Townpath.Engine.Tests.Platform;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
+using Townpath.Engine.Tests.Platform;
 
 namespace Townpath.Engine.Tests.Audio;
 

@@ -1,6 +1,6 @@
 using Townpath.Engine.Audio;
-using Townpath.Engine.Rendering;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Audio;

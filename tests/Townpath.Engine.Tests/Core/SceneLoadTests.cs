@@ -1,5 +1,5 @@
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Core;

@@ -2,8 +2,8 @@ using System.Numerics;
 using CsCheck;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 using Townpath.Engine.Physics;
+using Townpath.Engine.Testing;
 using static Townpath.Engine.Tests.Physics.PhysicsScene;
 
 namespace Townpath.Engine.Tests.Physics;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.Physics;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Physics;
 
 namespace Townpath.Engine.Tests.Physics;
 

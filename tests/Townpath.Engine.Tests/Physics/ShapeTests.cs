@@ -1,9 +1,9 @@
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.Physics;
-using static Townpath.Engine.Tests.Physics.PhysicsScene;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Physics;
 using Townpath.Engine.Testing;
+using static Townpath.Engine.Tests.Physics.PhysicsScene;
 
 namespace Townpath.Engine.Tests.Physics;
 

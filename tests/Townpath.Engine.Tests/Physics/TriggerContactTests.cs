@@ -1,8 +1,8 @@
 using System.Numerics;
 using Townpath.Engine.Core;
-using static Townpath.Engine.Tests.Physics.PhysicsScene;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Testing;
+using static Townpath.Engine.Tests.Physics.PhysicsScene;
 
 namespace Townpath.Engine.Tests.Physics;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using Townpath.Engine.Platform;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 
 namespace Townpath.Engine.Tests.Platform;

@@ -60,8 +60,10 @@ public class ImageFillTests
 
         var probes = new Dictionary<string, Vector2>
         {
-            ["top-right"] = new(1010, 515), ["bottom-right"] = new(1010, 565),
-            ["bottom-left"] = new(910, 565), ["top-left"] = new(910, 515),
+            ["top-right"] = new(1010, 515),
+            ["bottom-right"] = new(1010, 565),
+            ["bottom-left"] = new(910, 565),
+            ["top-left"] = new(910, 515),
         };
         Assert.Equal(covered.OrderBy(x => x), probes.Where(p => recorder.FilledAt(p.Value)).Select(p => p.Key).OrderBy(x => x));
     }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Engine.Tests.Testing;
 using Townpath.Engine.UI;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Tests.UI;
 

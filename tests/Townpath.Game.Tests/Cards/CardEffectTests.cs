@@ -17,8 +17,8 @@ public class CardEffectTests
     {
         var seen = new Dictionary<(bool, bool), string>();
         foreach (var s in new[] { false, true })
-        foreach (var d in new[] { false, true })
-            seen[(s, d)] = b.State(s, d);
+            foreach (var d in new[] { false, true })
+                seen[(s, d)] = b.State(s, d);
         return (s, d) => seen[(s, d)];
     }
 

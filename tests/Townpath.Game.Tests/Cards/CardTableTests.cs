@@ -14,8 +14,8 @@ public class CardTableTests
     {
         var g = new string[rows.Length, rows[0].Length];
         for (var r = 0; r < rows.Length; r++)
-        for (var c = 0; c < rows[0].Length; c++)
-            g[r, c] = rows[r][c];
+            for (var c = 0; c < rows[0].Length; c++)
+                g[r, c] = rows[r][c];
         return g;
     }
 

@@ -1,8 +1,8 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.Platform;
-using Townpath.Game.core;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
+using Townpath.Game.core;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Game.content;
 using Townpath.Game.content.core;
 using Townpath.Game.core;
 using Townpath.Platform.Adverts;
-using Townpath.Engine.Hosting;
 using Rect = Townpath.Engine.Core.Rect;
 
 namespace Townpath.Game.Tests.Core;

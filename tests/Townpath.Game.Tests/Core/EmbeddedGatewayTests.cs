@@ -1,11 +1,11 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 using Townpath.Game.core;
 using Townpath.Game.core.records;
-using Townpath.Server;
 using Townpath.Game.Tests.Support;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
+using Townpath.Server;
 
 namespace Townpath.Game.Tests.Core;
 

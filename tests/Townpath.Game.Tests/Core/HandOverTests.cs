@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Game.core;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.content.core;
 using Townpath.Game.core;
 using Townpath.Game.core.ranking;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -1,10 +1,10 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.stamina;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Testing;
 
 namespace Townpath.Game.Tests.Core;
 

@@ -29,19 +29,19 @@ public class ContentReferenceTests
         var stars = StarLevels();
         var (resources, props, items) = (Ids(T("资源表")), Ids(T("道具表")), Ids(T("物品表")));
         foreach (var r in DataRows(t))
-        foreach (var token in List(Cell(t, r, column)))
-        {
-            var parsed = Token(token, ranged);
-            var ok = parsed switch
+            foreach (var token in List(Cell(t, r, column)))
             {
-                (0, var id, int level) => stars.Contains((id, level)),
-                (1, var id, null) => resources.Contains(id),
-                (2, var id, null) => props.Contains(id),
-                (3, var id, null) => items.Contains(id),
-                _ => false,
-            };
-            Require(ok, sheet, r, column, $"reward token \"{token}\" names nothing");
-        }
+                var parsed = Token(token, ranged);
+                var ok = parsed switch
+                {
+                    (0, var id, int level) => stars.Contains((id, level)),
+                    (1, var id, null) => resources.Contains(id),
+                    (2, var id, null) => props.Contains(id),
+                    (3, var id, null) => items.Contains(id),
+                    _ => false,
+                };
+                Require(ok, sheet, r, column, $"reward token \"{token}\" names nothing");
+            }
     }
 
     [ContentFact]
@@ -131,8 +131,8 @@ public class ContentReferenceTests
         foreach (var r in DataRows(cards))
         {
             foreach (var column in new[] { "same", "respond" })
-            foreach (var id in List(Cell(cards, r, column)))
-                Require(Int(id) is { } n && cardIds.Contains(n), "事件卡表", r, column, $"no card {id}");
+                foreach (var id in List(Cell(cards, r, column)))
+                    Require(Int(id) is { } n && cardIds.Contains(n), "事件卡表", r, column, $"no card {id}");
             Require(Int(Cell(cards, r, "event_house")) is { } h && (h == 0 || houses.Contains(h)), "事件卡表", r, "event_house", "no such building type");
             var card = TableView.IdOf(cards.Grid, r) ?? -1;
             foreach (var level in new[] { 1, 2, 3 })
@@ -143,30 +143,30 @@ public class ContentReferenceTests
         {
             Require(Int(Cell(sjxjb, r, "event_id")) is { } c && cardIds.Contains(c), "事件星级表", r, "event_id", "no such card");
             foreach (var column in new[] { "upneed", "resneed" })
-            foreach (var token in List(Cell(sjxjb, r, column)))
-            {
-                var ok = Token(token, false) switch
+                foreach (var token in List(Cell(sjxjb, r, column)))
                 {
-                    (0, var id, int level) => stars.Contains((id, level)),
-                    (1, 1 or 2, null) => column == "resneed",
-                    (2, var id, null) => props.Contains(id),
-                    (3, var id, null) => items.Contains(id),
-                    _ => false,
-                };
-                Require(ok, "事件星级表", r, column, $"token \"{token}\" names nothing");
-            }
+                    var ok = Token(token, false) switch
+                    {
+                        (0, var id, int level) => stars.Contains((id, level)),
+                        (1, 1 or 2, null) => column == "resneed",
+                        (2, var id, null) => props.Contains(id),
+                        (3, var id, null) => items.Contains(id),
+                        _ => false,
+                    };
+                    Require(ok, "事件星级表", r, column, $"token \"{token}\" names nothing");
+                }
         }
         var pools = T("事件卡池表");
         foreach (var r in DataRows(pools))
-        foreach (var quality in new[] { 1, 2, 3 })
-        foreach (var entry in List(Cell(pools, r, $"{quality}quacard")))
-        {
-            var c = CardLevel(entry);
-            var row = c is null ? null : DataRows(cards).Cast<int?>().LastOrDefault(cr => TableView.IdOf(cards.Grid, cr!.Value) == c.Value.Id);
-            var ok = c is not null && stars.Contains(c.Value) && row is { } cr2
-                     && Cell(cards, cr2, "property") != "1" && Cell(cards, cr2, "quality") == quality.ToString();
-            Require(ok, "事件卡池表", r, $"{quality}quacard", $"\"{entry}\" is not a passive card of quality {quality} at an existing star level");
-        }
+            foreach (var quality in new[] { 1, 2, 3 })
+                foreach (var entry in List(Cell(pools, r, $"{quality}quacard")))
+                {
+                    var c = CardLevel(entry);
+                    var row = c is null ? null : DataRows(cards).Cast<int?>().LastOrDefault(cr => TableView.IdOf(cards.Grid, cr!.Value) == c.Value.Id);
+                    var ok = c is not null && stars.Contains(c.Value) && row is { } cr2
+                             && Cell(cards, cr2, "property") != "1" && Cell(cards, cr2, "quality") == quality.ToString();
+                    Require(ok, "事件卡池表", r, $"{quality}quacard", $"\"{entry}\" is not a passive card of quality {quality} at an existing star level");
+                }
         Assert.Empty(_problems);
     }
 
@@ -194,9 +194,9 @@ public class ContentReferenceTests
                 $"the first-clear reward of level {level} does not give this prop");
         }
         foreach (var level in levels)
-        foreach (var type in new[] { "0", "1" })
-            Require(DataRows(rewards).Any(w => TableView.IdOf(rewards.Grid, w) == level && Cell(rewards, w, "success_type") == type),
-                "关卡奖励表", -1, "success_type", $"level {level} has no reward row of success_type {type}");
+            foreach (var type in new[] { "0", "1" })
+                Require(DataRows(rewards).Any(w => TableView.IdOf(rewards.Grid, w) == level && Cell(rewards, w, "success_type") == type),
+                    "关卡奖励表", -1, "success_type", $"level {level} has no reward row of success_type {type}");
         Assert.Empty(_problems);
     }
 }

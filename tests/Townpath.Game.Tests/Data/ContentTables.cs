@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Townpath.Engine.Platform;
-using Townpath.Game.core.data;
 using Townpath.Engine.Testing;
+using Townpath.Game.core.data;
 
 namespace Townpath.Game.Tests.Data;
 
@@ -47,8 +47,8 @@ internal static class ContentTables
         if (!File.Exists(path)) return types;
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         foreach (var t in doc.RootElement.GetProperty("tables").EnumerateObject())
-        foreach (var c in t.Value.GetProperty("columns").EnumerateArray())
-            types[(t.Name, c.GetProperty("key").GetString() ?? "")] = c.GetProperty("type").GetString() ?? "";
+            foreach (var c in t.Value.GetProperty("columns").EnumerateArray())
+                types[(t.Name, c.GetProperty("key").GetString() ?? "")] = c.GetProperty("type").GetString() ?? "";
         return types;
     }
 

@@ -1,10 +1,10 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Townpath.Engine.Core;
-using Townpath.Engine.Platform;
-using Townpath.Game.core.data;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
+using Townpath.Game.core.data;
 
 namespace Townpath.Game.Tests.Data;
 
@@ -57,8 +57,8 @@ internal sealed class DataFixture : IDisposable
     {
         var grid = new string[rows.Length, rows[0].Length];
         for (var r = 0; r < rows.Length; r++)
-        for (var c = 0; c < rows[0].Length; c++)
-            grid[r, c] = rows[r][c];
+            for (var c = 0; c < rows[0].Length; c++)
+                grid[r, c] = rows[r][c];
         return grid;
     }
 

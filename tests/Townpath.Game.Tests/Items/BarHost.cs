@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Game.content.level;
@@ -9,7 +10,6 @@ using Townpath.Game.level;
 using Townpath.Game.level.items;
 using Townpath.Game.Tests.Level;
 using Townpath.Tests.Shared;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Items;
 

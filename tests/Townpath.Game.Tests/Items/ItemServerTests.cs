@@ -1,8 +1,8 @@
 using Townpath.Engine.Platform;
 using Townpath.Game.level.items;
 using Townpath.Game.Tests.Core;
-using Townpath.Server;
 using Townpath.Game.Tests.Support;
+using Townpath.Server;
 
 namespace Townpath.Game.Tests.Items;
 

@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Game.level.items;
 using Townpath.Engine.Hosting;
+using Townpath.Game.level.items;
 
 namespace Townpath.Game.Tests.Items;
 

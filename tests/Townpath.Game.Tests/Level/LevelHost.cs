@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Game.content.level;
@@ -7,7 +8,6 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
 using Townpath.Tests.Shared;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Level;
 

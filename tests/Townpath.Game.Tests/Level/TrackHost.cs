@@ -1,12 +1,12 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Game.content;
 using Townpath.Game.content.level;
 using Townpath.Game.level;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Level;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Game.content.core;
@@ -11,9 +12,8 @@ using Townpath.Game.level;
 using Townpath.Game.level.flow;
 using Townpath.Game.Tests.Level;
 using Townpath.Platform.Adverts;
-using Townpath.Tests.Shared;
-using Townpath.Engine.Hosting;
 using Townpath.Platform.Testing;
+using Townpath.Tests.Shared;
 
 namespace Townpath.Game.Tests.LevelFlow;
 

@@ -2,8 +2,8 @@ using Townpath.Engine.Platform;
 using Townpath.Game.core;
 using Townpath.Game.level.flow;
 using Townpath.Game.Tests.Core;
-using Townpath.Server;
 using Townpath.Game.Tests.Support;
+using Townpath.Server;
 
 namespace Townpath.Game.Tests.LevelFlow;
 

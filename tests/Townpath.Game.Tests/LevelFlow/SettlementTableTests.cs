@@ -86,7 +86,11 @@ public sealed class SettlementTableTests : DevServerTest
 
         public static Holdings Device(game g, Holdings server) => server with
         {
-            Coins = g.coin, Stamina = g.power, Prop2021 = Held(g.selfprop, 2021), Item3 = Held(g.selfitem, 3), Item4 = Held(g.selfitem, 4),
+            Coins = g.coin,
+            Stamina = g.power,
+            Prop2021 = Held(g.selfprop, 2021),
+            Item3 = Held(g.selfitem, 3),
+            Item4 = Held(g.selfitem, 4),
         };
 
         public Holdings Gained(Holdings before) => new(Coins - before.Coins, Stamina - before.Stamina, Prop2021 - before.Prop2021,

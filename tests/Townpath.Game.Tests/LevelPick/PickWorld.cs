@@ -1,5 +1,6 @@
 using System.Globalization;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
@@ -9,10 +10,8 @@ using Townpath.Game.core.data;
 using Townpath.Game.level.pick;
 using Townpath.Game.Tests.Core;
 using Townpath.Game.Tests.Data;
-using Townpath.Server;
-using Townpath.Engine.Hosting;
-
 using Townpath.Game.Tests.Support;
+using Townpath.Server;
 
 namespace Townpath.Game.Tests.LevelPick;
 

@@ -1,8 +1,8 @@
 using System.Net;
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 using Townpath.Game.core.login;
 using Townpath.Platform.Accounts;
-using Townpath.Engine.Testing;
 using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.Login;

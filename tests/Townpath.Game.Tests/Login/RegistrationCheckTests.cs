@@ -1,7 +1,7 @@
 using Townpath.Engine.Platform;
+using Townpath.Engine.Testing;
 using Townpath.Game.core.login;
 using Townpath.Platform.Accounts;
-using Townpath.Engine.Testing;
 using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.Login;

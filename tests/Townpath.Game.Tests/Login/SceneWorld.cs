@@ -1,13 +1,13 @@
-using Townpath.Platform.Accounts;
 using System.Net;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.core.data;
 using Townpath.Game.core.login;
 using Townpath.Game.core.ui;
-using Townpath.Engine.Hosting;
+using Townpath.Platform.Accounts;
 
 namespace Townpath.Game.Tests.Login;
 

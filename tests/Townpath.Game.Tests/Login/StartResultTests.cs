@@ -1,6 +1,6 @@
+using Townpath.Engine.Testing;
 using Townpath.Game.core.login;
 using Townpath.Platform.Accounts;
-using Townpath.Engine.Testing;
 using Townpath.Platform.Testing;
 
 namespace Townpath.Game.Tests.Login;

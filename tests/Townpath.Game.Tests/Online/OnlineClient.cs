@@ -1,5 +1,6 @@
 using System.Net;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
@@ -10,7 +11,6 @@ using Townpath.Game.core.login;
 using Townpath.Game.online;
 using Townpath.Game.Tests.Level;
 using Townpath.Platform.Rooms;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Online;
 

@@ -1,6 +1,6 @@
 using Townpath.Engine.Platform;
-using Townpath.Server;
 using Townpath.Engine.Testing;
+using Townpath.Server;
 
 namespace Townpath.Game.Tests.Support;
 

@@ -62,7 +62,10 @@ internal abstract class SceneWorld : IAsyncDisposable
             File.Copy(file, Path.Combine(Folders.ReadOnlyRoot, "json", Path.GetFileName(file)));
         Headless = new HeadlessHost(new HostOptions
         {
-            Http = Http, Clock = Clock, Log = Log, RandomSeed = seed,
+            Http = Http,
+            Clock = Clock,
+            Log = Log,
+            RandomSeed = seed,
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
         });
         var gateway = _server.BaseAddress.ToString();

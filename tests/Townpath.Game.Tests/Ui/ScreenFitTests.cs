@@ -1,11 +1,11 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.core.ui;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Ui;
 

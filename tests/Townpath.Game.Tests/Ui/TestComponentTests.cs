@@ -1,10 +1,10 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
 using Townpath.Game.core.ui;
 using Townpath.Game.core.ui.HotFixDll.Brelvane.ResourcesTool;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.Tests.Ui;
 

@@ -53,7 +53,9 @@ public sealed class LocalAccountServiceTests
     {
         var config = new Dictionary<string, string?>
         {
-            ["Accounts:ClientId"] = ClientId, ["Accounts:ClientToken"] = Token, ["Accounts:ServerAddress"] = "https://acc.example/",
+            ["Accounts:ClientId"] = ClientId,
+            ["Accounts:ClientToken"] = Token,
+            ["Accounts:ServerAddress"] = "https://acc.example/",
         };
         var s = AccountServiceSettings.FromConfiguration(k => config.GetValueOrDefault(k));
         Assert.Equal((ClientId, Token, new Uri("https://acc.example/")), (s.ClientId, s.ClientToken, s.ServerAddress));

@@ -1,7 +1,7 @@
 using Townpath.Contract.Rooms;
 using Townpath.Engine.Platform;
-using Townpath.Platform.Rooms;
 using Townpath.Engine.Testing;
+using Townpath.Platform.Rooms;
 
 namespace Townpath.Server.Tests.Rooms;
 

@@ -1,8 +1,8 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
-using Townpath.Platform.Adverts;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.UI;
+using Townpath.Platform.Adverts;
 
 namespace Townpath.Game.content.core;
 

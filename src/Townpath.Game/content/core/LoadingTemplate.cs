@@ -1,7 +1,7 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.UI;
 
 namespace Townpath.Game.content.core;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Townpath.Engine.Animation;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
 using Townpath.Game.core.ui;
 using Townpath.Game.level;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.level;
 

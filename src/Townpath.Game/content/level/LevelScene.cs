@@ -1,12 +1,12 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
 using Townpath.Engine.UI;
 using Townpath.Game.content.level.items;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level;
-using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level;
@@ -77,8 +77,8 @@ public static class LevelScene
     private static void Ground(GameObject ground)
     {
         for (var y = 0; y < 6; y++)
-        for (var x = 0; x < 10; x++)
-            Sprites.Add(ground, "草地", "board/grass", LevelLayers.Ground, 2 * x + 1, -2 * y - 1, 2, 2);
+            for (var x = 0; x < 10; x++)
+                Sprites.Add(ground, "草地", "board/grass", LevelLayers.Ground, 2 * x + 1, -2 * y - 1, 2, 2);
     }
 
     private static void Ui(Node ui, bool online)

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
-using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level;

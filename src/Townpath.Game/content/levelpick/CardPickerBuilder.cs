@@ -1,6 +1,6 @@
+using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.level.pick;
-using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.levelpick;
 

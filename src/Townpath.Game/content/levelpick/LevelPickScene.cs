@@ -1,9 +1,9 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.level.pick;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.levelpick;
 

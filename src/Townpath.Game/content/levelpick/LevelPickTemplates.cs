@@ -1,7 +1,7 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.level.pick;
-using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.levelpick;

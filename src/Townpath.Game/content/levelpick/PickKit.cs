@@ -1,8 +1,8 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.level.pick;
-using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.levelpick;

@@ -1,8 +1,8 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
-using Townpath.Game.core.ui;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.UI;
+using Townpath.Game.core.ui;
 
 namespace Townpath.Game.content.login;
 

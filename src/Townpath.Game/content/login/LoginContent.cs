@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Game.core.ui;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core.ui;
 
 namespace Townpath.Game.content.login;
 

@@ -1,10 +1,10 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.login;
-using Townpath.Engine.Hosting;
-using Townpath.Engine.Rendering;
 
 namespace Townpath.Game.content.login;
 

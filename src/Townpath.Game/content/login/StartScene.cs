@@ -1,7 +1,7 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core.login;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.login;
 

@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.content.level;
 using Townpath.Game.content.levelpick;
@@ -7,7 +8,6 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.ui;
 using Townpath.Game.online;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.online;
 

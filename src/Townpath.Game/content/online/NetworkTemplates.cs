@@ -1,8 +1,8 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.content.levelpick;
 using Townpath.Game.online;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.online;
 

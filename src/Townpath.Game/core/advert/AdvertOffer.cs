@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core.display;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.advert;
 

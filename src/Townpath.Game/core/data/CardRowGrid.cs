@@ -17,8 +17,8 @@ internal static class CardRowGrid
         var columns = cards?.ColumnCount ?? 0;
         var grid = new string[n + 1, columns + 1];
         for (var r = 0; r <= n; r++)
-        for (var c = 0; c <= columns; c++)
-            grid[r, c] = "";
+            for (var c = 0; c <= columns; c++)
+                grid[r, c] = "";
         grid[0, columns] = LevelColumn;
         if (cards is null) return grid;
         for (var c = 0; c < columns; c++) grid[0, c] = cards.Cell(0, c);

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.UI;
 
 namespace Townpath.Game.core.display;
 

@@ -1,7 +1,7 @@
-using Townpath.Engine.Core;
-using Townpath.Engine.Platform;
-using Townpath.Engine.Hosting;
 using Townpath.Contract;
+using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
+using Townpath.Engine.Platform;
 
 namespace Townpath.Game.core.gateway;
 

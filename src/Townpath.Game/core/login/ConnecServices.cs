@@ -1,7 +1,7 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 using Townpath.Platform.Accounts;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.login;
 

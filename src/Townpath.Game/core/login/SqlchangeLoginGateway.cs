@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Game.core.gateway;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core.gateway;
 
 namespace Townpath.Game.core.login;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
 using Townpath.Game.core.player;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.stamina;
 

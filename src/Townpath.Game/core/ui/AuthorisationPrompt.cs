@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Platform.Accounts;
 using Townpath.Engine.Hosting;
+using Townpath.Platform.Accounts;
 
 namespace Townpath.Game.core.ui;
 

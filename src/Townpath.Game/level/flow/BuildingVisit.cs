@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
 using Townpath.Game.core.records;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.UI;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.flow;
@@ -83,7 +83,14 @@ internal sealed class EntranceButtons
         FlowPanels.Wire(Host.Find(Functions + "下一个"), NextPreview);
         FlowPanels.Wire(Host.Find(Functions + "查看顺序"), OpenOrder);
         FlowPanels.Wire(Host.Find(Functions + "暂停"), l.fpa);
+        // Active cards are not in the game yet: the button says so instead of doing nothing.
+        FlowPanels.Wire(Host.Find(Functions + "主动卡"), () =>
+        {
+            if (l.gameglo is { } g && Host.Find("Canvas/背景板") is { } board) g.StartRoutine(g.xiaoshi(board, NotYet));
+        });
     }
+
+    public const string NotYet = "敬请期待";
 
     /// <summary>Switches the next-walker previews of the openings and writes the choice to <c>user.mbbool</c>.</summary>
     public void NextPreview()

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
 using Townpath.Game.core.advert;
 using Townpath.Game.core.player;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

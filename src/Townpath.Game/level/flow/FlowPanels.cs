@@ -1,8 +1,8 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core.display;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

@@ -1,7 +1,7 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.level.flow;
 

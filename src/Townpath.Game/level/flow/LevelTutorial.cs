@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.content.level.flow;
 using Townpath.Game.core.display;
-using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.flow;

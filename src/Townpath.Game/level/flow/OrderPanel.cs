@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.UI;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.flow;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Game.core.display;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core.display;
 
 namespace Townpath.Game.level.flow;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Game.core;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core;
 
 namespace Townpath.Game.level.flow;
 

@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Game.core.display;
 using Townpath.Engine.Hosting;
+using Townpath.Game.core.display;
 
 namespace Townpath.Game.level.flow;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
 using Townpath.Engine.UI;
 using Townpath.Game.content.level.items;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
-using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.items;

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.core.codecs;
 using Townpath.Game.core.data;
 using Townpath.Game.core.display;
 using Townpath.Game.core.records;
-using Townpath.Engine.Hosting;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.level.pick;

@@ -1,7 +1,7 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.UI;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.flow;

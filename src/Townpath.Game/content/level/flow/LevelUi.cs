@@ -1,8 +1,8 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
-using Townpath.Engine.Rendering;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.flow;

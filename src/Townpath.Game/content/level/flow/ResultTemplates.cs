@@ -1,6 +1,6 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.UI;
 using Townpath.Engine.Hosting;
+using Townpath.Engine.UI;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.content.level.flow;

@@ -1,9 +1,9 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
 using Townpath.Game.level.items;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.level.items;
 

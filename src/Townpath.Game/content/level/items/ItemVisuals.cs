@@ -1,8 +1,8 @@
 using System.Numerics;
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Game.level;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.content.level.items;
 
