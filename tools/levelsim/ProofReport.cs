@@ -44,7 +44,7 @@ public static class ProofReport
         s.AppendLine($"Made by `dotnet run -c Release --project tools/levelsim -- prove`: every level played by the policy player");
         s.AppendLine($"(its searched opening choice and set-up from plans.json, then taps while walkers approach, all through the pointer)");
         s.AppendLine($"with host seeds 1..{seeds} at frame steps {string.Join(", ", steps)} s, to the settlement. A level ships when at every");
-        s.AppendLine($"step at least {Bar:P0} of its runs reach one star. Goals follow the rule of tools/tables/tune_goals.py. Picture: report.png.");
+        s.AppendLine($"step at least {Bar:P0} of its runs reach one star. Goals are the tables' own; `tools/tables/tune_goals.py --proof` sets them from a proof. Picture: report.png.");
         s.AppendLine();
         s.AppendLine(lost.Count == 0 ? $"All {levels.Count} levels ship." : $"**{lost.Count} of {levels.Count} levels below the bar:** " +
             string.Join(", ", lost.Select(l => l.Info.Key.ToString())));
