@@ -16,15 +16,6 @@ namespace Townpath.WindowTests;
 [Collection(WindowCollection.Name)]
 public sealed class LevelPickWindowTests(WindowFixture window) : DevServerWindowTest
 {
-    private FramePixels Capture(EngineHost host, string name)
-    {
-        for (var i = 0; i < 3; i++) host.Step(1f / 60f);
-        host.Rendering.Render();
-        var frame = window.Backend.CaptureFrame();
-        frame.SavePng(Path.Combine(Environment.GetEnvironmentVariable("TOWNPATH_SCREENSHOT_DIR") ?? window.TempFolder, name));
-        return frame;
-    }
-
     [WindowFact]
     public void TheGridShowsPassedOpenAndLockedLevelsAndThePanelOpensOverIt()
     {
@@ -36,7 +27,7 @@ public sealed class LevelPickWindowTests(WindowFixture window) : DevServerWindow
             g.setlevel("level_star", 1, 2);
             host.Scenes.LoadNow(LevelPickScene.Name);
 
-            var grid = Capture(host, "levelpick-grid.png");
+            var grid = SceneShot.Capture(window, host, "levelpick-grid.png");
             var (cr, cg, cb, _) = grid.GetPixel(240, 280);
             Assert.True(cg > cr + 40 && cg > cb, $"passed level 1 should be green, got ({cr}, {cg}, {cb})");
             var (or, og, ob, _) = grid.GetPixel(430, 320);
@@ -45,7 +36,7 @@ public sealed class LevelPickWindowTests(WindowFixture window) : DevServerWindow
             Assert.True(Math.Abs(lr - lg) < 20 && Math.Abs(lg - lb) < 25 && lr is > 120 and < 230, $"locked level 3 should be grey, got ({lr}, {lg}, {lb})");
 
             host.FindObjectOfType<levelproduce>()!.setgqxx(2);
-            var panel = Capture(host, "levelpick-info.png");
+            var panel = SceneShot.Capture(window, host, "levelpick-info.png");
             PixelAssert.Near(panel, 360, 540, (255, 248, 236), "information panel card");
             var (dr, dg, db, _) = panel.GetPixel(40, 540);
             var (br, bg, bb, _) = grid.GetPixel(40, 540);
@@ -56,22 +47,13 @@ public sealed class LevelPickWindowTests(WindowFixture window) : DevServerWindow
     /// <summary>A window host on the embedded server with scene "levelpick" loaded and one frame run.</summary>
     private EngineHost Open()
     {
-        var host = HeadlessDefaults.NewHost(new HostOptions
-        {
-            Backend = window.Backend,
-            Http = Http,
-            Clock = new ManualClock(new DateTime(2026, 5, 2, 10, 0, 0)),
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-        });
-        GameServices.Attach(host, new GameServices(new GameConfig { GatewayAddress = Server.BaseAddress.ToString() }));
+        var host = NewHost(window);
         CoreContent.Register(host);
         LevelPickScene.Register(host);
         host.Scenes.LoadNow(LevelPickScene.Name);
         host.Step(1f / 60f);
         return host;
     }
-
-    private static void Press(EngineHost host, string path) => host.Find(path)!.GetComponent<Button>()!.OnClick.Invoke();
 
     private static int Sum(FramePixels f, int x, int y)
     {
@@ -92,16 +74,16 @@ public sealed class LevelPickWindowTests(WindowFixture window) : DevServerWindow
             host.DontDestroyOnLoad(g.GameObject);
             host.Scenes.LoadNow(LevelPickScene.Name);
 
-            var map = Capture(host, "levelpick-bar.png");
-            Press(host, "Canvas/背景板/功能面板/arch");
-            Press(host, "Canvas/背景板/成就任务面板/btn/btnac");
-            var panel = Capture(host, "levelpick-achievements.png");
+            var map = SceneShot.Capture(window, host, "levelpick-bar.png");
+            SceneShot.Press(host, "Canvas/背景板/功能面板/arch");
+            SceneShot.Press(host, "Canvas/背景板/成就任务面板/btn/btnac");
+            var panel = SceneShot.Capture(window, host, "levelpick-achievements.png");
             Assert.True(Sum(panel, 30, 540) < Sum(map, 30, 540) * 0.8, "the panel's backdrop dims the map");
             Assert.True(Sum(panel, 960, 1000) > 600, "the panel's cream card fills the lower centre");
 
             var card = host.Find("Canvas/背景板/成就任务面板/Sac/V/C")!.Transform.GetChild(0);
             card.Find("get")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-            var popup = Capture(host, "levelpick-claim.png");
+            var popup = SceneShot.Capture(window, host, "levelpick-claim.png");
             Assert.NotNull(host.Find("Canvas/背景板/成就任务面板/get"));
             Assert.Equal(2, host.Find("Canvas/背景板/成就任务面板/get/get/award/S/V/C")!.Transform.ChildCount); // 小有积蓄: stamina and a prop
             var (r, gr, b, _) = popup.GetPixel(860, 340); // the first of two centred tiles: stamina's red heart
