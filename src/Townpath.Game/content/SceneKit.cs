@@ -41,4 +41,11 @@ public static class SceneKit
         go.AddComponent<Canvas>().SortingOrder = order;
         return go;
     }
+
+    /// <summary>
+    /// "背景板" under <paramref name="canvas"/>: the board frame at the screen's top-left corner with scale 100 (board
+    /// units, y down), holding the scene's table loader and tables.
+    /// </summary>
+    public static Node BoardFrame(Node canvas) =>
+        canvas.Child("背景板").At(-960, 540).Scale(100).Pivot(0, 1).Size(19.2f, 10.8f).With<Townpath.Game.core.data.jsontogame>().With<Townpath.Game.core.data.excelload>();
 }

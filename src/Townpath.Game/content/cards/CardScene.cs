@@ -32,7 +32,7 @@ public static class CardScene
         SceneKit.MainCamera(host);
         var canvas = new Node(SceneKit.ScreenCanvas(host, "Canvas", 0));
         canvas.Child("背景").Stretch().Image("ui/getcard/bg");
-        var board = canvas.Child("背景板").At(-960, 540).Scale(100).Pivot(0, 1).Size(19.2f, 10.8f).With<jsontogame>().With<excelload>();
+        var board = SceneKit.BoardFrame(canvas);
         PoolPanelBuilder.Build(board);
         DrawPanelBuilder.Build(board);
         HandbookBuilder.Build(board);

@@ -31,7 +31,7 @@ public static class LevelPickScene
         SceneKit.MainCamera(host);
         var canvas = new Node(SceneKit.ScreenCanvas(host, "Canvas", 0));
         canvas.Child("背景").Stretch().Image("ui/levelpick/bg");
-        var board = canvas.Child("背景板").At(-960, 540).Scale(100).Pivot(0, 1).Size(19.2f, 10.8f).With<jsontogame>().With<excelload>();
+        var board = SceneKit.BoardFrame(canvas);
 
         var list = board.Child("选关");
         var header = PickKit.Px(list, "标题", 0, 470);

@@ -41,7 +41,7 @@ public static class NetworkScene
 
         var pick = new Node(SceneKit.ScreenCanvas(host, "Canvaspick", 5));
         pick.Child("背景").Stretch().Image("ui/levelpick/bg");
-        var board = pick.Child("背景板").At(-960, 540).Scale(100).Pivot(0, 1).Size(19.2f, 10.8f).With<jsontogame>().With<excelload>()
+        var board = SceneKit.BoardFrame(pick)
             .With<RoomListManaer>();
         var header = PickKit.Px(board, "标题", 0, 470);
         PickKit.Ribbon(header, "底", "Text", "双人对战", 0, 560);

@@ -31,8 +31,7 @@ public static class ThingSceneBuilder
         var canvas = new Node(SceneKit.ScreenCanvas(host, "Canvas", 0));
         canvas.Child("背景").Stretch().Image("ui/levelpick/bg");
         canvas.Child("遮罩").Stretch().Image(null, new Engine.Core.Color(0.12f, 0.1f, 0.2f, 0.25f));
-        var board = canvas.Child("背景板").At(-960, 540).Scale(100).Pivot(0, 1).Size(19.2f, 10.8f)
-            .With<jsontogame>().With<excelload>().With<menus.bag.ThingScene>();
+        var board = SceneKit.BoardFrame(canvas).With<menus.bag.ThingScene>();
 
         ResourceBar(PickKit.Px(board, ThingTexts.ResourceBar, 560, 470));
         ShopPanelBuilder.Build(PickKit.Px(board, ThingTexts.ShopPanel, 0, -30).With<shop>());
