@@ -24,12 +24,24 @@ public sealed class RoomSilo(IHubContext<RoomHub> hub, RoomOptions options, ILog
         try
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_host is null)
+            for (var attempt = 1; _host is null; attempt++)
             {
+                // The silo's port is probed free, then bound: another process may take it in between, so a failed
+                // start tries again on a new port.
                 var host = Build();
-                await host.StartAsync().ConfigureAwait(false);
-                _host = host;
-                logs.CreateLogger<RoomSilo>().LogInformation("room service started");
+                try
+                {
+                    await host.StartAsync().ConfigureAwait(false);
+                    _host = host;
+                    logs.CreateLogger<RoomSilo>().LogInformation("room service started");
+                }
+                catch (Exception e) when (attempt < 3 && e is not OutOfMemoryException)
+                {
+                    logs.CreateLogger<RoomSilo>().LogWarning("room service start failed ({Error}); trying another port", e.GetType().Name);
+                    try { await host.StopAsync().ConfigureAwait(false); }
+                    catch (Exception stop) when (stop is not OutOfMemoryException) { }
+                    host.Dispose();
+                }
             }
             return _host.Services.GetRequiredService<IGrainFactory>();
         }
