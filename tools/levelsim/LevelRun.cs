@@ -50,6 +50,12 @@ public sealed class LevelRun : IDisposable
 
     public int Frames { get; private set; }
 
+    /// <summary>Hears every frame of play (the trace command prints the board from it).</summary>
+    public Action<level_init>? Trace { get; set; }
+
+    /// <summary>Hears the policy's taps.</summary>
+    public Action<string>? PolicyNote { get; set; }
+
     public level_init? Level => Host.Find(BuildingVisit.ControllerPath)?.GetComponent<level_init>();
 
     /// <summary>What the level offers the player before play: candidate openings, how many to pick, tappable arrows.</summary>
@@ -93,7 +99,7 @@ public sealed class LevelRun : IDisposable
         if (H.TimeScale == 0) return Fail("play did not start");
         var tap = Tap(l, plan);
         if (tap is not null) return Fail(tap);
-        return Run(l, stopAtThreeStars, policy ? new Policy(H, l) : null);
+        return Run(l, stopAtThreeStars, policy ? new Policy(H, l) { Note = PolicyNote } : null);
     }
 
     private string? Tap(level_init l, Plan plan)
@@ -129,14 +135,16 @@ public sealed class LevelRun : IDisposable
         while (Host.Find(Backdrop) is null)
         {
             events.Act(H, l);
+            Trace?.Invoke(l);
             if (stopAtThreeStars && l.level_state == 1 && l.level_star == 3) return Result(l, true, 3);
             if (Frames > limit) return Fail("no settlement before the clock should have run out");
             if (Host.Find(Backdrop) is not null) break;
             if (H.TimeScale == 0) return Fail("the game paused with no settlement");
-            if (policy is not null)
+            // A tap runs its own frame; the board is read again before the next.
+            if (policy is not null && policy.Act() is var tapped and > 0)
             {
-                Frames += policy.Act();
-                if (Host.Find(Backdrop) is not null) break;
+                Frames += tapped;
+                continue;
             }
             H.Step();
             Frames++;

@@ -29,6 +29,10 @@ public sealed class Policy
     private readonly Dictionary<(NPC, int, int), int?> _wants = new();
     private readonly Dictionary<int, int> _turning = new();
 
+    /// <summary>Where on an arrow a tap may land, as fractions of its rectangle from the centre, the centre first.</summary>
+    private static readonly (float x, float y)[] TapSpots =
+        { (0, 0), (0, -0.35f), (0.35f, 0), (-0.35f, 0), (0, 0.35f), (0.3f, -0.3f), (-0.3f, -0.3f), (0.3f, 0.3f), (-0.3f, 0.3f) };
+
     public Policy(HeadlessHost h, level_init level)
     {
         _h = h;
@@ -44,6 +48,12 @@ public sealed class Policy
                     _arrowObjects[j] = c.GameObject;
                 }
     }
+
+    /// <summary>Hears each tap: crossing, the direction wanted, the walker it is for.</summary>
+    public Action<string>? Note { get; set; }
+
+    /// <summary>Taps left out because the arrow was covered all over.</summary>
+    public int Blocked { get; private set; }
 
     /// <summary>Taps made so far.</summary>
     public int Taps { get; private set; }
@@ -67,9 +77,8 @@ public sealed class Policy
                 _turning.Remove(cj);
                 continue;
             }
-            _h.Click(_arrowObjects[cj]);
-            Taps++;
-            return 2;
+            Note?.Invoke($"tap {cj} {ca.point}->{aim} (turning on)");
+            if (TapArrow(cj, ca) is var f and > 0) return f;
         }
         // At each crossing the walker due first decides the arrow; one tap at a time, the most urgent first, so a
         // slow frame rate taps what matters before what can wait.
@@ -80,15 +89,36 @@ public sealed class Policy
             if (Want(w, k, m, d, a.point) is not { } want || a.point == want || a.IsDestroyed) continue;
             // Taps that cannot land before the walker reaches the crossing would only leave the arrow half turned.
             var taps = (want - a.point + 4) % 4;
-            var reach = taps * 2 * _h.FrameDelta * 50 * w.location.Length();
+            var reach = taps * _h.FrameDelta * 50 * w.location.Length();
             // An arrow that sends the walker back is turned even when the tap comes late: any way on beats a road
             // whose walkers go back and forth between two arrows.
             if (reach > dist - Turning && a.point != (d + 2) % 4) continue;
             _turning[j] = want;
-            _h.Click(_arrowObjects[j]);
-            Taps++;
-            return 2;
+            Note?.Invoke($"tap {j} {a.point}->{want} for {w.Name} d{d} dist {dist:0.00} reach {reach:0.00}");
+            if (TapArrow(j, a) is var g and > 0) return g;
         }
+        return 0;
+    }
+
+    /// <summary>
+    /// One quick tap (press and release within a frame) on a part of the arrow nothing covers; none when it is covered
+    /// all over. Returns the frames it took.
+    /// </summary>
+    private int TapArrow(int j, arrow a)
+    {
+        var go = _arrowObjects[j];
+        var rect = _h.ScreenRectOf(go);
+        foreach (var (fx, fy) in TapSpots)
+        {
+            var spot = rect.Center + new Vector2(fx * rect.Width, fy * rect.Height);
+            // A player taps where the arrow shows, not where a walker, a bubble or a tip covers it.
+            var top = _h.Host.Events.RaycastAll(spot).FirstOrDefault();
+            if (top is null || !top.GameObject.Transform.IsChildOf(go.Transform)) continue;
+            _h.Tap(spot);
+            Taps++;
+            return 1;
+        }
+        Blocked++;
         return 0;
     }
 
@@ -187,7 +217,7 @@ public sealed class Policy
     private int Cost(int[,] targets, int k0, int m0, int first, float speed)
     {
         var pitch = first is 1 or 3 ? _map.Grid.PitchX : _map.Grid.PitchY;
-        var settable = pitch / Math.Max(speed, 0.01f) > 3 * 2 * _h.FrameDelta + Turning;
+        var settable = pitch / Math.Max(speed, 0.01f) > 3 * _h.FrameDelta + Turning;
         var seen = new HashSet<(int, int, int)>();
         var queue = new PriorityQueue<(int k, int m, int d), int>();
         queue.Enqueue((k0, m0, first), 1);

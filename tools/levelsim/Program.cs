@@ -38,8 +38,15 @@ switch (command)
     case "replay":
         await ReplayAndReport(searchCost: false);
         break;
+    case "trace":
+        Tracer.Run(levels.Select(l => l.Key).First(), book, int.TryParse(Option("--seed"), out var ts) ? ts : 1,
+            float.TryParse(Option("--step"), CultureInfo.InvariantCulture, out var td) ? td : 0.25f);
+        break;
     case "prove":
         await Prove();
+        break;
+    case "subset":
+        Environment.ExitCode = await RunSubset();
         break;
     case "report":
         // Re-rates the last proof against the goals of the tables as built (after tune_goals.py and gen_tables.py).
@@ -48,7 +55,9 @@ switch (command)
         WriteReport(last, previousCost ?? "");
         break;
     default:
-        Console.WriteLine("levelsim search [--stale] [--only level:5,daily:3] [--evals N] [--threads N] | replay [--threads N] | shots --only level:9 [--no-plan] [--out DIR]");
+        Console.WriteLine("levelsim search [--stale] [--only level:5,daily:3] [--evals N] [--threads N] | replay [--threads N] | " +
+                          "prove [--seeds N] [--steps 1/60,1/30,0.25] [--only ...] | report | subset [--day N] | " +
+                          "trace --only level:9 [--seed N] [--step 0.25] | shots --only level:9 [--no-plan] [--out DIR]");
         break;
 }
 
@@ -129,7 +138,7 @@ async Task Prove()
 {
     var seedCount = int.TryParse(Option("--seeds"), out var n) ? n : 20;
     var seeds = Enumerable.Range(1, seedCount).ToList();
-    var steps = Proof.DefaultSteps;
+    var steps = Option("--steps") is { } stepList ? Proof.DefaultSteps.Where(x => stepList.Split(',').Contains(x.Name)).ToArray() : Proof.DefaultSteps;
     var total = levels.Count * seeds.Count * steps.Length;
     var sw = Stopwatch.StartNew();
     var misses = new System.Collections.Concurrent.ConcurrentDictionary<(LevelKey, string), int>();
@@ -169,6 +178,15 @@ async Task Prove()
                $"machine: {Environment.ProcessorCount} logical processors.";
     WriteReport(file, cost);
     Console.WriteLine(cost);
+}
+
+async Task<int> RunSubset()
+{
+    var day = int.TryParse(Option("--day"), out var d) ? d : Subset.Today();
+    var outcome = await new Subset(evaluator).Check(levels, book, ProofFile.Load(Path.Combine(folder, "proof.json")), day);
+    foreach (var b in outcome.Broken) Console.WriteLine("BROKEN: " + b);
+    Console.WriteLine(Subset.Describe(outcome, threads));
+    return outcome.Broken.Count == 0 ? 0 : 1;
 }
 
 void WriteReport(ProofFile file, string cost)

@@ -16,6 +16,16 @@ public sealed class ProofFile
     public List<string> Steps { get; set; } = new();
     public List<ProofRecord> Runs { get; set; } = new();
 
+    public const string ResourceName = "levelsim.proof.json";
+
+    /// <summary>The proof the build embeds (the file as it was when the binary was built).</summary>
+    public static ProofFile Embedded()
+    {
+        using var stream = System.Reflection.Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException("the proof file is not embedded");
+        return JsonSerializer.Deserialize<ProofFile>(stream, Json) ?? new ProofFile();
+    }
+
     public static ProofFile Load(string path) =>
         File.Exists(path) ? JsonSerializer.Deserialize<ProofFile>(File.ReadAllText(path), Json) ?? new ProofFile() : new ProofFile();
 

@@ -266,9 +266,16 @@ LIGHT = {"gqb": {15, 16, 18, 19, 20, 23, 30}, "mrgqb": {15, 16, 18, 27, 30}}
 GOOD_ONLY = "1,2,6,8,54"
 
 
+# Levels past 30 (proven by the policy player, which stops bad events it can pay for): good events from the second
+# chapter on, the hardest tier's cards in the last chapter.
+LATER_GOOD, LATER_ALL = 42, 108
+
+
 def events_for(lid, sheet="gqb", row=None):
     """The card-level list of level row (its own id) whose difficulty is that of ordinary level lid."""
     own = row if row is not None else lid
+    if sheet == "gqb" and own > 30:
+        return EVENT_TIERS[-1][1] if own >= LATER_ALL else GOOD_ONLY if own >= LATER_GOOD else "0"
     if own not in PROVEN[sheet]:
         return GOOD_ONLY if own in LIGHT[sheet] else "0"
     for upto, cards in EVENT_TIERS:
@@ -319,7 +326,7 @@ def build():
         rewards.append({"id": i, "success_type": "1", "level_award": repeat})
     daily = []
     for d in range(1, 32):
-        base = LEVELS[(d - 1) % nlev]
+        base = LEVELS[(d - 1) % 30]  # the daily boards are those of the first 30 levels
         houses, arrows, enter, x, y = board(base)
         need = base["need"]
         if base["enterstart"] == 1:  # daily copies always let the player choose

@@ -1,14 +1,12 @@
-using System.Diagnostics;
-using System.Globalization;
 using Townpath.LevelSim;
 using Xunit.Abstractions;
 
 namespace Townpath.Game.Tests.LevelSim;
 
 /// <summary>
-/// Every level of 关卡表 and 每日关卡表 is won: the checked-in plan of each (tools/levelsim/plans.json) is replayed
-/// through the real scene "new canvas level" in its own headless host, to the settlement panel. A level without
-/// a plan fails; after a change to the levels or to walker behaviour, `levelsim search --stale` finds new plans.
+/// Every level of 关卡表 and 每日关卡表 still holds its proof (tools/levelsim/proof.json): the policy player wins a
+/// seed the proof won at each frame step, and a rotating handful clears the shipping bar over all the proof's seeds.
+/// After a change to rules, tables or the board: `levelsim prove`, then `tune_goals.py --proof`.
 /// </summary>
 public sealed class WinnabilityTests
 {
@@ -17,26 +15,36 @@ public sealed class WinnabilityTests
     public WinnabilityTests(ITestOutputHelper output) => _out = output;
 
     [Fact]
-    public async Task EveryShippedLevelIsWonWithAtLeastOneStarByItsPlan()
+    public async Task EveryShippedLevelHoldsItsProof()
     {
         var levels = LevelCatalog.All();
-        Assert.Contains(levels, l => l.Key == new LevelKey(false, 1));
-        Assert.Contains(levels, l => l.Key == new LevelKey(true, 1));
         using var evaluator = new Evaluator(Environment.ProcessorCount);
-        var sw = Stopwatch.StartNew();
-        var (outcomes, wall) = await Replay.All(evaluator, levels, PlanBook.Embedded());
-        var lost = outcomes.Where(o => o.Result is not { Problem: null, Won: true, Stars: >= 1 }).Select(Describe).ToList();
-        _out.WriteLine($"{outcomes.Count} levels replayed in {wall.TotalSeconds:0.0} s on {evaluator.Threads} threads " +
-                       $"({outcomes.Count / sw.Elapsed.TotalSeconds:0.0} levels per second)");
-        Assert.Empty(lost);
+        var outcome = await new Subset(evaluator).Check(levels, PlanBook.Embedded(), ProofFile.Embedded(), Subset.Today());
+        _out.WriteLine(Subset.Describe(outcome, evaluator.Threads));
+        Assert.Empty(outcome.Broken);
     }
 
-    private static string Describe(Replay.Outcome o)
+    [Fact]
+    public async Task ALevelItsProofNoLongerWinsIsBroken()
     {
-        if (o.Entry is null) return $"{o.Level.Key} ({o.Level.Name}): no plan in plans.json";
-        var r = o.Result!;
-        var why = r.Problem ?? (r.Won ? $"{r.Stars} stars" : "lost");
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{o.Level.Key} ({o.Level.Name}): {why}; now {string.Join("/", r.Now)} of {string.Join("/", r.Target)}; {o.Entry.Plan.Describe()}");
+        var level = LevelCatalog.All().First(l => l.Key == new LevelKey(false, 1));
+        var beyond = level with { Cell = c => c is "coin" or "number" ? "99999" : level.Cell(c) };
+        using var evaluator = new Evaluator(Environment.ProcessorCount);
+        var outcome = await new Subset(evaluator).Check(new[] { beyond }, PlanBook.Embedded(), ProofFile.Embedded(), 3);
+
+        Assert.Contains(outcome.Broken, b => b.Contains("below the bar in the last proof", StringComparison.Ordinal));
+        Assert.Contains(outcome.Broken, b => b.Contains("below the bar over 20 seeds", StringComparison.Ordinal));
+        var missing = await new Subset(evaluator).Check(new[] { level }, PlanBook.Embedded(), new ProofFile { Seeds = 1 }, 3);
+        Assert.Contains(missing.Broken, b => b.Contains("not in the last proof", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheRotationWalksThroughEveryLevel()
+    {
+        var levels = LevelCatalog.All();
+        var days = (levels.Count + Subset.Handful - 1) / Subset.Handful;
+        var seen = Enumerable.Range(100, days).SelectMany(d => Subset.Rotation(levels, d)).Select(l => l.Key).ToHashSet();
+        Assert.Equal(levels.Count, seen.Count);
+        Assert.Equal(Subset.Handful, Subset.Rotation(levels, 7).Select(l => l.Key).Distinct().Count());
     }
 }
