@@ -11,12 +11,15 @@ namespace Townpath.LevelSim;
 public sealed class EventStopper
 {
     private readonly HashSet<EventRun> _seen = new();
+    private int _frame;
 
     public int Stopped { get; private set; }
 
     /// <summary>Looks at the events running now (while play is paused for them no game time passes); returns the frames its clicks took.</summary>
     public int Act(HeadlessHost h, level_init l)
     {
+        // A player looks at the buildings about ten times a second, not at every frame of a fast loop.
+        if (h.TimeScale != 0 && _frame++ % Math.Max(1, (int)MathF.Round(0.1f / h.FrameDelta)) != 0) return 0;
         var frames = 0;
         var layer = h.Host.Find("Canvasjianzhu/背景板/关卡/建筑")?.Transform;
         if (layer is null) return 0;

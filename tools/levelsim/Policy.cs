@@ -28,6 +28,7 @@ public sealed class Policy
     private readonly Dictionary<int, GameObject> _arrowObjects = new();
     private readonly Dictionary<(NPC, int, int), int?> _wants = new();
     private readonly Dictionary<int, int> _turning = new();
+    private Transform? _walkerLayer;
 
     /// <summary>Where on an arrow a tap may land, as fractions of its rectangle from the centre, the centre first.</summary>
     private static readonly (float x, float y)[] TapSpots =
@@ -62,7 +63,7 @@ public sealed class Policy
     public int Act()
     {
         var due = new List<(float eta, NPC walker, int k, int m, int d, float dist)>();
-        foreach (var w in _h.Host.FindObjectsOfType<NPC>())
+        foreach (var w in Walkers())
         {
             if (w.targetar is null || Done(w.targetar) || Ahead(w) is not { } next) continue;
             var speed = w.location.Length();
@@ -98,6 +99,16 @@ public sealed class Policy
             if (TapArrow(j, a) is var g and > 0) return g;
         }
         return 0;
+    }
+
+    /// <summary>The walkers on the board: the children of their layer once one was seen (a scene-wide search every frame is slow).</summary>
+    private IEnumerable<NPC> Walkers()
+    {
+        if (_walkerLayer is { IsDestroyed: false } layer)
+            return layer.Children.Where(c => !c.IsDestroyed && c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<NPC>()).OfType<NPC>();
+        var all = _h.Host.FindObjectsOfType<NPC>();
+        _walkerLayer = all.FirstOrDefault()?.Transform.Parent;
+        return all;
     }
 
     /// <summary>
