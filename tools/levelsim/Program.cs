@@ -40,6 +40,7 @@ switch (command)
         break;
     case "trace":
         Tracer.Run(levels.Select(l => l.Key).First(), book, int.TryParse(Option("--seed"), out var ts) ? ts : 1,
+            Proof.DefaultSteps.FirstOrDefault(x => x.Name == Option("--step")) is { Name: not null } named ? named.Delta :
             float.TryParse(Option("--step"), CultureInfo.InvariantCulture, out var td) ? td : 0.25f);
         break;
     case "prove":

@@ -216,6 +216,10 @@ def later(i):
         over[(m, k)] = "0" if a == 0 else "%d_%d" % (a, rng.randint(0, 3))
     launch = CHAPTERS[c][1] in ("launch", "all") and (pos == 0 or rng.random() < 0.5)
     bottom, top, left, right = openings(x, y, rng, launch=launch)
+    # two openings on one corner overlap: their selectors take each other's taps
+    for side, k, other, m in ((bottom, 0, left, y), (bottom, x, right, y), (top, 0, left, 0), (top, x, right, 0)):
+        if side[k] and other[m]:
+            other[m] = 0
     need = 1 if pos == 0 else 2 if t < 0.6 else 3
     lo = 5 if pos == 0 else 4 + (i % 2) - (1 if t > 0.7 else 0)
     return dict(name=CHAPTER_NAMES[c][pos], cls=cls, houses=" / ".join(" ".join(r) for r in rows), over=over,

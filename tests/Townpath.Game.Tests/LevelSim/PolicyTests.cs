@@ -25,6 +25,23 @@ public sealed class PolicyTests
         for (var g = 0; g < 3; g++) Assert.True(policy.Now[g] >= tape.Now[g], $"goal {g}: policy {policy.Now[g]}, tape {tape.Now[g]}");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(13)]
+    public async Task AtQuarterSecondFramesThePolicyTurnsTheFirstArrowBeforeTheFirstWalker(int seed)
+    {
+        // Level 2's first walker reaches an arrow that needs three taps a few frames after play starts: taps of two
+        // frames each, or taps on the walker that stands over the arrow, leave it pointing at the wall, and every
+        // walker paces there until the clock runs out.
+        var key = new LevelKey(false, 2);
+        using var evaluator = new Evaluator(1);
+        var r = await evaluator.PlayPolicy(key, PlanBook.Embedded().Find(key)!.Plan, seed, 0.25f);
+
+        Assert.Null(r.Problem);
+        Assert.True(r.Stars >= 1, $"reached {string.Join("/", r.Now)} of {string.Join("/", r.Target)}");
+    }
+
     [Fact]
     public async Task TheProofIsTheSameForTheSameSeedsWhateverTheThreads()
     {
