@@ -16,6 +16,8 @@ ERR = []
 INT = re.compile(r"^-?\d+$")
 FLOAT = re.compile(r"^-?\d+(\.\d+)?$")
 GRID = {1: (3, 2), 2: (4, 3), 3: (5, 4)}
+CHALLENGE_BOUND = 119  # the random challenge draws a level id from 1 to this
+BOARD_COLUMNS = ("level_type", "house_location", "arrow_location", "hroad_location", "sroad_location", "enter_location")
 
 
 def err(table, row, column, msg):
@@ -373,6 +375,14 @@ def main():
     lv_ids = sorted(int(r["id"]) for r in T["关卡表"])
     if lv_ids != list(range(1, len(lv_ids) + 1)):
         err("关卡表", "-", "id", "level ids must run 1..N without gaps")
+    if len(lv_ids) < CHALLENGE_BOUND:
+        err("关卡表", "-", "id", "the random challenge draws ids 1..%d; the table has %d" % (CHALLENGE_BOUND, len(lv_ids)))
+    boards = {}
+    for r in T["关卡表"]:
+        board = tuple(r[c] for c in BOARD_COLUMNS)
+        if board in boards:
+            err("关卡表", r["_row"], "house_location", "the board of level %s repeats level %s" % (r["id"], boards[board]))
+        boards.setdefault(board, r["id"])
     levels = {}
     for r in T["关卡表"]:
         check_level_row("关卡表", r, cx, tutorials)

@@ -19,7 +19,8 @@ PROOF = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "levelsim
 #   each goal starts at PROOF_SHARE of the PROOF_PERCENTILE-th percentile of the policy player's reach over all of
 #   that level's runs (rounded down to 5, counts to 1; a goal whose percentile reach is below MIN_SHOWN is hidden),
 #   then all goals of the level shrink together by 5 % steps until at least PROOF_BAR of the runs meet all three at
-#   every frame step. So a player about as good as the simulated one usually gets a star, and three stars (1.5 x the
+#   every frame step. Where no scale gets there (some runs reach nothing of one goal), that goal is hidden, the one
+#   fewest runs meet first, and the others shrink again. So a player about as good as the simulated one usually gets a star, and three stars (1.5 x the
 #   goals) take play clearly better than its weaker runs.
 PROOF_PERCENTILE = 5
 PROOF_SHARE = 0.95
@@ -80,6 +81,17 @@ def proof_goals(runs):
     if not any(base[:2]):  # a level keeps one score goal
         k = 0 if percentile([r["now"][0] for r in runs], 50) >= percentile([r["now"][1] for r in runs], 50) else 1
         base[k] = max(5, percentile([r["now"][k] for r in runs], PROOF_PERCENTILE) * PROOF_SHARE)
+    found = shrink(runs, base)
+    if found is None:  # a goal some runs never reach at all is hidden, the one fewest runs meet first
+        for k in sorted((k for k in range(3) if base[k]), key=lambda k: sum(r["now"][k] >= round_goal(k, 1) for r in runs)):
+            hidden = [0 if j == k else b for j, b in enumerate(base)]
+            if any(hidden[:2]) and (found := shrink(runs, hidden)) is not None:
+                break
+    return found if found is not None else tuple(0 if b == 0 else round_goal(k, 1) for k, b in enumerate(base))
+
+
+def shrink(runs, base):
+    """The goals base x scale for the largest scale (1, 0.95, ...) that PROOF_BAR of the runs meet at every step."""
     steps = sorted({r["step"] for r in runs})
     scale = 1.0
     while scale > 0.05:
@@ -88,7 +100,7 @@ def proof_goals(runs):
         if all(sum(met(r) for r in runs if r["step"] == s) >= PROOF_BAR * sum(1 for r in runs if r["step"] == s) for s in steps):
             return goals
         scale -= 0.05
-    return tuple(0 if b == 0 else round_goal(k, 1) for k, b in enumerate(base))
+    return None
 
 
 def main_proof(args):
