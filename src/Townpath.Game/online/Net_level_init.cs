@@ -22,6 +22,14 @@ public class Net_level_init : level_init
     /// <summary>The player won because the opponent left the started match.</summary>
     public bool wonByLeave;
 
+    /// <summary>The match was settled on this board (time up or the opponent left); it pays once.</summary>
+    public bool settled;
+
+    /// <summary>The result frame of the settlement, and what its panel shows and pays.</summary>
+    public GameObject? resultFrame;
+
+    public match.MatchOutcome? outcome;
+
     public bool isStart
     {
         get => IsStart;
@@ -61,8 +69,8 @@ public class Net_level_init : level_init
         foreach (var a in initAction) a();
     }
 
-    /// <summary>The online match runs its own clock (nothing of the single-player flow: no goals, no settlement here).</summary>
-    protected override void Update() { }
+    /// <summary>The match clock, while the match runs.</summary>
+    protected override void Update() => match.MatchClock.Timing(this);
 
     protected override string LevelSheet() => "gqb";
 
@@ -102,13 +110,25 @@ public class Net_level_init : level_init
         UiText.Set(timesss, t_time.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The match ends as a win because the opponent left.</summary>
-    public void Success()
-    {
-        if (!IsStart) return;
-        IsStart = false;
-        wonByLeave = true;
-    }
+    /// <summary>The time-up settlement (run by the clock).</summary>
+    public new void facc() => match.MatchSettlement.facc(this);
+
+    /// <summary>The match ends as a win because the opponent left after the start.</summary>
+    public void Success() => match.MatchSettlement.Success(this);
+
+    public GameObject? success(GameObject instancess, string wb) => match.MatchSettlement.success(this, instancess, wb);
+
+    public GameObject? fail(GameObject instancess) => match.MatchSettlement.fail(this, instancess);
+
+    public new void addaward(string aw, GameObject award, int zeroc) => match.MatchReward.addaward(this, aw, award, zeroc);
+
+    /// <summary>The exit button "退出".</summary>
+    public void fba() => match.MatchLeave.fba(this);
+
+    /// <summary>The back button of a result panel.</summary>
+    public void sfba() => match.MatchLeave.sfba(this);
+
+    public System.Collections.IEnumerator lk() => match.MatchLeave.lk(this);
 
     public void fmu()
     {
