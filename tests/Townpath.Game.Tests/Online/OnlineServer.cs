@@ -55,4 +55,28 @@ public abstract class OnlineServer : IAsyncLifetime
         OnlineClient.Until(() => a.Other == GameManagerTexts.Other(b) && b.Other == GameManagerTexts.Other(a), a, b);
         return (a, b);
     }
+
+    /// <summary>Each claims the level's number of entrances through the pointer (a the even choosers, b the odd ones).</summary>
+    private protected static void Claim(OnlineClient a, OnlineClient b)
+    {
+        for (var k = 0; k < a.Level.need; k++)
+        {
+            a.ClickChooser(2 * k);
+            b.ClickChooser(2 * k + 1);
+        }
+        OnlineClient.Until(() => a.Panel.sfxw && b.Panel.sfxw, a, b);
+    }
+
+    /// <summary>A pair whose match has started on both boards (claims, then both press ready).</summary>
+    private protected (OnlineClient A, OnlineClient B) Started(int level, string room = "abc", int seed = 1, float frame = 0.05f)
+    {
+        var (a, b) = Pair(level, room, seed);
+        Claim(a, b);
+        a.ClickReady();
+        b.ClickReady();
+        OnlineClient.Until(() => a.Manager.ok == 1 && b.Manager.ok == 1, a, b);
+        a.H.FrameDelta = b.H.FrameDelta = frame;
+        Assert.True(a.Level.IsStart && b.Level.IsStart);
+        return (a, b);
+    }
 }

@@ -32,8 +32,8 @@ public static class MatchSettlement
         LeaveRoom(l);
         if (Frame(l) is not { } frame) return;
         var (own, opponent) = MatchTotals.Columns(l);
-        if (own < opponent) fail(l, frame);
-        else success(l, frame, "");
+        if (MatchOutcome.Of(own, opponent, MatchTotals.Total(l)).Won) success(l, frame, "");
+        else fail(l, frame);
     }
 
     public static void Success(Net_level_init l)
