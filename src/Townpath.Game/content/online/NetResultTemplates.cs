@@ -25,10 +25,10 @@ internal static class NetResultTemplates
         var root = Node.Template(host, name).Size(ResultTemplates.Width, ResultTemplates.Height).Image(null, new Color(0, 0, 0, 0), raycast: true);
         ResultTemplates.Framed(root, "frame", 0, 0, ResultTemplates.Width * 100, ResultTemplates.Height * 100, "ui/common/panel");
         FlowTemplates.UnitText(root, "title", 0, 2.95f, 800, 90, win ? "对战胜利" : "惜败", 60, win ? Palette.Accent : Palette.Ink);
-        FlowTemplates.UnitText(root, "subtitle", 0, 2.3f, 800, 44, win ? "你的得分更高，再接再厉！" : "对手略胜一筹，下次加油！", 28, Palette.Ink);
+        FlowTemplates.UnitText(root, "subtitle", 0, 2.3f, 800, 44, win ? "恭喜你赢下了这场对战！" : "对手略胜一筹，下次加油！", 28, Palette.Ink);
         ResultTemplates.GoalBox(root, "爱心币", "ui/common/heart");
         root.Child("award").At(0, ResultTemplates.AwardY).Scale(ResultTemplates.AwardScale);
-        if (win) FlowTemplates.UnitText(root, "text", 0, -2.1f, 900, 80, "", 26, Palette.Ink);
+        if (win) FlowTemplates.UnitText(root, "text", 0, -2.15f, 900, 66, "", 26, Palette.Ink);
         ResultTemplates.Button(root, "back", 0, -3.65f, "返回", "ui/common/button_accent");
         return root.Go;
     }
