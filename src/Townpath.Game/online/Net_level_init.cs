@@ -3,6 +3,7 @@ using Townpath.Engine.Hosting;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.display;
+using Townpath.Game.core.player;
 using Townpath.Game.level;
 
 namespace Townpath.Game.online;
@@ -82,7 +83,9 @@ public class Net_level_init : level_init
     /// </summary>
     public void newproduce(int startstate)
     {
-        if (startstate == 1 && gameglo is not null) gameglo.changeres(0, -level_id);
+        // The pick tested the stamina; a charge the server refuses now does not hold up the other board's match.
+        if (startstate == 1 && gameglo is not null && gameglo.changeres(0, -level_id) is var charged && charged != BalanceChange.Done)
+            Host.Log.Warn($"online level {level_id}: the stamina was not charged ({charged})");
         base.newproduce();
         var openings = Transform.Find("出入口");
         if (openings is null) return;
