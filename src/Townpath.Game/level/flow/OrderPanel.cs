@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -79,7 +80,7 @@ public static class OrderPanel
         return npcorder;
     }
 
-    public static (float w, int n) inittarget(EngineHost host, Townpath.Game.core.data.excelload tables, int[,] r, Transform h, float w, bool alternative)
+    public static (float w, int n) inittarget(EngineWorld host, Townpath.Game.core.data.excelload tables, int[,] r, Transform h, float w, bool alternative)
     {
         if (alternative)
         {
@@ -159,7 +160,7 @@ public static class OrderPanel
         icon.Size = new Vector2(side * TileSide, side * TileSide);
     }
 
-    private static void Icon(EngineHost host, GameObject tile, string child, string? sprite, bool hide)
+    private static void Icon(EngineWorld host, GameObject tile, string child, string? sprite, bool hide)
     {
         var icon = FlowPanels.Child(tile, child);
         if (icon is null) return;
