@@ -139,7 +139,7 @@ public class GameManager : Behaviour, IRoomListener
     public const string ExitText = "正在退出，请稍候";
 
     /// <summary>The timed exit: the loading panel for 3 s under "Canvasevent", then after 0.5 s the scene again (the global object kept).</summary>
-    public static System.Collections.IEnumerator Exit(EngineHost host)
+    public static System.Collections.IEnumerator Exit(EngineWorld host)
     {
         if (GlobalObject.Find(host) is { } g && host.Find("Canvasevent") is { } ev)
             g.StartRoutine(g.loadbjb(ev.Transform, 3, ExitText));

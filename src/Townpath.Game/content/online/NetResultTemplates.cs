@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -14,13 +15,13 @@ namespace Townpath.Game.content.online;
 /// </summary>
 internal static class NetResultTemplates
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(MatchSettlement.WinTemplate, h => Build(h, "net_win", true));
         host.Resources.RegisterTemplate(MatchSettlement.LossTemplate, h => Build(h, "net_fail", false));
     }
 
-    private static GameObject Build(EngineHost host, string name, bool win)
+    private static GameObject Build(EngineWorld host, string name, bool win)
     {
         var root = Node.Template(host, name).Size(ResultTemplates.Width, ResultTemplates.Height).Image(null, new Color(0, 0, 0, 0), raycast: true);
         ResultTemplates.Framed(root, "frame", 0, 0, ResultTemplates.Width * 100, ResultTemplates.Height * 100, "ui/common/panel");

@@ -66,7 +66,7 @@ public sealed class LevelRewards
         _flow.Game is { } g && _flow.Tables is { } tables ? new RewardGranter(g, tables) : null;
 
     /// <summary>One reward tile at (200·index − 114, 73, 0), scale (250, 250, 1): "num" the count, "icon/奖励内容/img" the icon.</summary>
-    internal static void Tile(EngineHost host, RewardToken t, GameObject? holder, int index, string icon)
+    internal static void Tile(EngineWorld host, RewardToken t, GameObject? holder, int index, string icon)
     {
         var tile = FlowPanels.Place(host, TileTemplate, holder?.Transform, new Vector3(200 * index - 114, 73, 0), new Vector3(250, 250, 1));
         if (tile is null) return;

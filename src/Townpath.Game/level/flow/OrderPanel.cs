@@ -46,7 +46,7 @@ public static class OrderPanel
     /// Fills "cxS/V/C" under the entrance choice <paramref name="panel"/> with one card per token of the controller's
     /// NPC order; returns the tokens, or null when the panel has no "cxS/V/C".
     /// </summary>
-    public static List<string>? Build(EngineHost host, Transform panel, level_init l, Townpath.Game.core.data.excelload tables)
+    public static List<string>? Build(EngineWorld host, Transform panel, level_init l, Townpath.Game.core.data.excelload tables)
     {
         var content = panel.Find("cxS/V/C");
         if (content is null) return null;
