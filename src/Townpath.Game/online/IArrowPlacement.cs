@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.online;
 
@@ -8,4 +9,8 @@ public interface IArrowPlacement
     void arrowdo(int itemId, GameObject slot);
 
     void arrowdoCallback(int type, GameObject slot);
+
+    /// <summary>The placement of the host's current scene, or null (none, or one of a scene that is gone).</summary>
+    static IArrowPlacement? Of(EngineHost host) =>
+        host.GetService<IArrowPlacement>() is { } p && (p is not EngineObject o || !o.IsDestroyed) ? p : null;
 }
