@@ -87,7 +87,7 @@ public class Net_level_init : level_init
         if (openings is null) return;
         foreach (var o in openings.Children.Where(c => !c.GameObject.IsDestroyed).ToList())
         {
-            var i = int.TryParse(o.Name["enter".Length..], out var n) ? n : 0;
+            var i = enter_network.SlotOf(o.Name);
             enter_network.Replace(o.GameObject, i >= 1 && i <= enterIsMine.Length ? enterIsMine[i - 1] : 0, startstate);
         }
     }

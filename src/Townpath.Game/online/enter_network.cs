@@ -74,6 +74,14 @@ public class enter_network : enter
         if (walker.Transform.Find("score/" + LevelTemplates.OwnerBadge)?.GameObject.GetComponent<SpriteRenderer>() is { } badge) badge.Color = owner == 1 ? Own : Opponent;
     }
 
+    /// <summary>The slot number i of an opening named "enter&lt;i&gt;" (a copy's "(Clone)" suffix ignored); 0 for any other name.</summary>
+    public static int SlotOf(string name)
+    {
+        if (!name.StartsWith("enter", StringComparison.Ordinal)) return 0;
+        var digits = new string(name.Skip("enter".Length).TakeWhile(char.IsAsciiDigit).ToArray());
+        return int.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var i) ? i : 0;
+    }
+
     /// <summary>
     /// Puts the match's opening component in place of the single-player one on <paramref name="opening"/>, with the
     /// same kind and side; returns it (the existing one when it already has it).
