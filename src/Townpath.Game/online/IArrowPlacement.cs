@@ -1,5 +1,5 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
+
 
 namespace Townpath.Game.online;
 
@@ -11,6 +11,6 @@ public interface IArrowPlacement
     void arrowdoCallback(int type, GameObject slot);
 
     /// <summary>The placement of the host's current scene, or null (none, or one of a scene that is gone).</summary>
-    static IArrowPlacement? Of(EngineHost host) =>
+    static IArrowPlacement? Of(EngineWorld host) =>
         host.GetService<IArrowPlacement>() is { } p && (p is not EngineObject o || !o.IsDestroyed) ? p : null;
 }

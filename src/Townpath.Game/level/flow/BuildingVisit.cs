@@ -22,7 +22,7 @@ public class BuildingVisit
 
     public BuildingVisit(jianzhupz point) => _point = point;
 
-    protected EngineHost Host => _point.Host;
+    protected EngineWorld Host => _point.Host;
 
     public void Visit(GameObject walker, GameObject house)
     {
