@@ -75,6 +75,14 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
         return window.Backend.CaptureFrame();
     }
 
+    /// <summary>Draws both clients and saves them side by side as <paramref name="name"/>.</summary>
+    private void SaveBoth(EngineHost a, EngineHost b, string name)
+    {
+        var left = Draw(a);
+        var right = Draw(b);
+        FramePair.SideBySide(left, right).SavePng(Path.Combine(Environment.GetEnvironmentVariable("TOWNPATH_SCREENSHOT_DIR") ?? window.TempFolder, name));
+    }
+
     [WindowFact]
     public void Two_players_in_one_room_see_their_claims_in_their_own_colours()
     {
@@ -90,9 +98,7 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
             var ma = GameManager.Instance(a)!;
             Assert.True(GameManager.Others == GameManager.Instance(b)!.togglesDic[0], $"{roomsA.InRoom} {roomsA.RoomPlayerCount} {ma.myPV} {ma.toggles.Length} {ma.togglesDic[0]} {roomsB.InRoom} {roomsB.RoomPlayerCount} {string.Join(" | ", ((MemoryLog)a.Log).Lines.Where(l => !l.Contains("http")).TakeLast(5))}");
             Assert.Equal(GameManager.OtherPrefix + dev, GameManager.Instance(b)!.otherText!.Text);
-            var left = Draw(a);
-            var right = Draw(b);
-            FramePair.SideBySide(left, right).SavePng(Path.Combine(Environment.GetEnvironmentVariable("TOWNPATH_SCREENSHOT_DIR") ?? window.TempFolder, "online-two-clients.png"));
+            SaveBoth(a, b, "online-two-clients.png");
         });
     }
 
@@ -115,9 +121,7 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
             var walkers = a.Find("Canvas/背景板/人物")!.GetComponentsInChildren<Townpath.Game.level.NPC>();
             Assert.Contains(walkers, n => n.isMine);
             Assert.Contains(walkers, n => !n.isMine);
-            var left = Draw(a);
-            var right = Draw(b);
-            FramePair.SideBySide(left, right).SavePng(Path.Combine(Environment.GetEnvironmentVariable("TOWNPATH_SCREENSHOT_DIR") ?? window.TempFolder, "online-match-two-clients.png"));
+            SaveBoth(a, b, "online-match-two-clients.png");
         });
     }
 }
