@@ -47,7 +47,7 @@ public class enter : Behaviour
             npc_order = new List<object>(_level.npc_order);
             enter_interval = _level.enter_interval;
         }
-        enter_time = Interval();
+        enter_time = NextDelay();
         tiqu(npc_order.Count > 0 ? npc_order[0] as string ?? "" : "");
     }
 
