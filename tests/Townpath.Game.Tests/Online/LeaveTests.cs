@@ -42,10 +42,10 @@ public sealed class LeaveTests() : OnlineServer(capacity: 3)
         var (a, b) = Started(level, seed: seed);
         var power = a.Global.power;
         var coins = (MatchSettlementTests.ServerCoins(a), MatchSettlementTests.ServerCoins(b));
-        MatchTotals.AddOwn(b.Level, pur, yi, num);
+        MatchSettlementTests.Credit(b, own: true, pur, yi, num);
         // The leaver's board ahead does not matter: only the one who stays is paid.
-        MatchTotals.AddOpponent(b.Level, 50, 50, 50);
-        MatchTotals.AddOwn(a.Level, 50, 50, 50);
+        MatchSettlementTests.Credit(b, own: false, 50, 50, 50);
+        MatchSettlementTests.Credit(a, own: true, 50, 50, 50);
 
         a.H.Click("Canvas/背景板/UI/关卡背景板/Canvass/Main/功能组/退出");
         OnlineClient.Until(() => b.Level.wonByLeave, a, b);

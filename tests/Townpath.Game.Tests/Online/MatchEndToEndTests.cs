@@ -13,7 +13,7 @@ public sealed class MatchEndToEndTests : OnlineServer
     [InlineData(5, 22, 0.1f)]
     public void Two_players_play_a_match_to_the_settlement(int level, int seed, float frame)
     {
-        var (a, b) = Started(level, seed: seed, frame: frame);
+        var (a, b) = Started(level, seed: seed, prepare: c => c.SetProps("1002_1"), frame: frame);
         var coins = (MatchSettlementTests.ServerCoins(a), MatchSettlementTests.ServerCoins(b));
 
         // Walkers come out of the openings of both players on both boards.
@@ -26,6 +26,13 @@ public sealed class MatchEndToEndTests : OnlineServer
         a.H.Click(slot.GameObject);
         OnlineClient.Until(() => there.point == turned, a, b);
 
+        // B drops its speed-up arrow on a crossing: its own there, the opponent's here.
+        var placed = DuelItemTests.Slot(b, null, 2);
+        DuelItemTests.DragOnto(b, DuelItemTests.Icon(b, 1002), placed);
+        Assert.Equal((2, 1), (DuelItemTests.ArrowAt(b, placed).type, DuelItemTests.ArrowAt(b, placed).isMine));
+        OnlineClient.Until(() => DuelItemTests.ArrowAt(a, placed).type == 2, a, b);
+        Assert.Equal(-1, DuelItemTests.ArrowAt(a, placed).isMine);
+
         // The clock runs out on both boards.
         OnlineClient.Until(() => a.Level.settled && b.Level.settled, a, b);
         OnlineClient.Settle(a, b);
@@ -34,6 +41,8 @@ public sealed class MatchEndToEndTests : OnlineServer
             Assert.Equal("0", OnlineClient.UiLabel(c.Level.timesss!));
             var (own, opponent) = MatchTotals.Columns(c.Level);
             var expected = MatchOutcome.Of(own, opponent, MatchTotals.Total(c.Level));
+            // Walkers of both players finished on this board: the own column and the opponent's both grew.
+            Assert.True(own > 0 && opponent > 0, $"own {own}, opponent {opponent}");
             Assert.Equal(expected, c.Level.outcome);
             MatchSettlementTests.AssertSettled(c, expected.Won, expected.Shown, expected.Credited, before);
         }

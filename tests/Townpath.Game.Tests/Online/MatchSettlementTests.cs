@@ -14,6 +14,13 @@ public sealed class MatchSettlementTests : OnlineServer
     internal static GameObject? Result(OnlineClient c) =>
         c.Host.Find(Results + "net_win(Clone)") ?? c.Host.Find(Results + "net_fail(Clone)");
 
+    /// <summary>Credits a column as finished walkers do: pur and the finished count from a kind-1 walker, yi from a kind-2 one.</summary>
+    internal static void Credit(OnlineClient c, bool own, int pur, int yi, int num)
+    {
+        c.Level.Score.Credit(own, 1, pur, num);
+        c.Level.Score.Credit(own, 2, yi, 0);
+    }
+
     internal static int ServerCoins(OnlineClient c) =>
         int.Parse(c.Global.getsql("user", c.AccountId, "coin"), CultureInfo.InvariantCulture);
 
@@ -49,10 +56,10 @@ public sealed class MatchSettlementTests : OnlineServer
     {
         var (a, b) = Started(level, seed: seed);
         var before = (ServerCoins(a), ServerCoins(b));
-        MatchTotals.AddOwn(a.Level, ap, ay, an);
-        MatchTotals.AddOpponent(a.Level, bp, by, bn);
-        MatchTotals.AddOwn(b.Level, bp, by, bn);
-        MatchTotals.AddOpponent(b.Level, ap, ay, an);
+        Credit(a, own: true, ap, ay, an);
+        Credit(a, own: false, bp, by, bn);
+        Credit(b, own: true, bp, by, bn);
+        Credit(b, own: false, ap, ay, an);
         // The clock has shown 0: the next frame settles.
         a.Level.t_time = b.Level.t_time = -1;
         OnlineClient.Until(() => a.Level.settled && b.Level.settled, a, b);
