@@ -103,7 +103,7 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
     }
 
     [WindowFact]
-    public void Two_players_in_a_running_match_see_their_walkers_and_arrows_in_their_own_colours()
+    public void Two_players_in_a_running_match_see_their_walkers_and_arrows_in_their_own_colours_and_then_their_results()
     {
         window.Run(() =>
         {
@@ -122,27 +122,13 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
             Assert.Contains(walkers, n => n.isMine);
             Assert.Contains(walkers, n => !n.isMine);
             SaveBoth(a, b, "online-match-two-clients.png");
-        });
-    }
 
-    [WindowFact]
-    public void Two_players_see_their_results_side_by_side()
-    {
-        window.Run(() =>
-        {
-            var service = new FakeRoomService();
-            using var roomsA = service.NewClient();
-            using var roomsB = service.NewClient();
-            var (a, b) = Claimed(roomsA, roomsB);
-            foreach (var h in new[] { a, b }) GameManager.Instance(h)!.readyButton!.OnClick.Invoke();
-            Both(a, b, 4);
+            // Time up: the left board wins on its columns, the right one loses (each credits what the other saw).
             var (la, lb) = (Net_level_init.Instance(a)!, Net_level_init.Instance(b)!);
-            Assert.True(la.IsStart && lb.IsStart);
-            // The left board wins on its columns, the right one loses: each credits what the other saw.
-            foreach (var (l, own, pur, yi, num) in new[] { (la, true, 24, 6, 3), (la, false, 10, 2, 2), (lb, true, 10, 2, 2), (lb, false, 24, 6, 3) })
+            foreach (var (l, own) in new[] { (la, true), (lb, false) })
             {
-                l.Score.Credit(own, 1, pur, num);
-                l.Score.Credit(own, 2, yi, 0);
+                l.Score.Credit(own, 1, 24, 3);
+                l.Score.Credit(own, 2, 6, 0);
             }
             la.t_time = lb.t_time = -1;
             Both(a, b, 4);
