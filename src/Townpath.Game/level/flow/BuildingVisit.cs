@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
@@ -80,32 +78,11 @@ public sealed class BuildingVisit
 
     private void Finish(GameObject walker, NPC npc, int rows)
     {
-        walker.AddComponent<FinishedWalker>();
+        var l = Host.Find(ControllerPath)?.GetComponent<level_init>();
+        if (!WalkerPay.Pay(l, walker, npc, rows)) return;
         _point.npcc = walker;
         _point.npcss.Add(new Npces(walker, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(walker)));
-        npc.location = Vector3.Zero;
-        if (walker.GetComponentInChildren<Animator>(includeInactive: true) is { } anim) anim.Speed = 0;
-        var l = Host.Find(ControllerPath)?.GetComponent<level_init>();
-        if (l is not null)
-        {
-            var panel = l.target ?? Host.Find("目标栏/target");
-            l.n_num = Add(l.n_num, rows);
-            switch (npc.type)
-            {
-                case 1 or 3:
-                    l.n_pur = Add(l.n_pur, npc.score);
-                    FlowPanels.SetText(panel, "pur/now", GoalRating.Text(l.n_pur));
-                    break;
-                case 2:
-                    l.n_yi = Add(l.n_yi, npc.score);
-                    FlowPanels.SetText(panel, "yi/now", GoalRating.Text(l.n_yi));
-                    break;
-            }
-            FlowPanels.SetText(panel, "num/now", GoalRating.Text(l.n_num));
-            _point.pd(panel, l);
-        }
+        if (l is not null) _point.pd(WalkerPay.Panel(l), l);
         _point.desnpc(walker);
     }
-
-    private static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }
