@@ -50,13 +50,36 @@ public sealed class ActiveCardWindowTests(WindowFixture window)
             PixelAssert.Near(people, ActivePanelX, 640, (255, 248, 236), "selection card");
 
             host.Find("dxbjb(Clone)/sok")!.GetComponent<Button>()!.OnClick.Invoke();
-            var refused = SceneShot.Capture(window, host, "active-refused.png");
+            SceneShot.Capture(window, host, "active-refused.png");
             Assert.True(host.Find("dxbjb(Clone)/fail")!.ActiveSelf);
-            _ = refused;
+            Tick(host, 0);
+            host.Find("dxbjb(Clone)/sok")!.GetComponent<Button>()!.OnClick.Invoke();
+            host.Step(1f / 60f);
+
+            // the range card: the rectangle from the ticked arrow's corner over its neighbours
+            SceneShot.Press(host, "Main/功能组/主动卡");
+            Play(host, "19,3");
+            Tick(host, 0);
+            var range = SceneShot.Capture(window, host, "active-range.png");
+            var area = host.Find("dxbjb(Clone)/selcbjb/zdselect/area")!;
+            Assert.True(area.ActiveSelf);
+            host.Find("dxbjb(Clone)/sok")!.GetComponent<Button>()!.OnClick.Invoke();
+            host.Step(1f / 60f);
+            _ = range;
+
+            SceneShot.Press(host, "Main/功能组/主动卡");
+            Play(host, "62,1");
+            Tick(host, 0);
+            host.Find("dxbjb(Clone)/sok")!.GetComponent<Button>()!.OnClick.Invoke();
+            var types = SceneShot.Capture(window, host, "active-types.png");
+            PixelAssert.Near(types, 960, 420, (255, 248, 236), "type panel");
         });
     }
 
     private const int ActivePanelX = 1762;
+
+    private static void Tick(EngineHost host, int n) =>
+        host.Find("dxbjb(Clone)/selcbjb")!.Transform.GetChild(n).GameObject.GetComponent<Toggle>()!.IsOn = true;
 
     private static void Play(EngineHost host, string tile) =>
         host.Find("zdsjk/V/C/" + tile + "/di")!.GetComponent<Button>()!.OnClick.Invoke();
