@@ -39,8 +39,8 @@ public class eventcard : Behaviour
     /// <summary>Whether an active card's selection panel (or its arrow-type panel) is open.</summary>
     public bool Selecting => _active?.IsOpen == true;
 
-    /// <summary>The selection context of the open panel; null when none is open.</summary>
-    public Selection? Selection => Selecting ? _active!.Open : null;
+    /// <summary>The selection context of the card played last (kept after its panel closed); null before the first.</summary>
+    public Selection? Selection => _active?.Open;
 
     protected override void OnCloned(Component original) => (_ledger, _walkers, _buildings, _arrows, _active) = (null, null, null, null, null);
 
