@@ -1,6 +1,6 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.core;
@@ -32,7 +32,7 @@ internal sealed class ActiveChooser
 
     public ActiveChooser(seenter s) => _s = s;
 
-    private EngineHost Host => _s.Host;
+    private EngineWorld Host => _s.Host;
 
     public GameObject? Panel => _s.Transform.Find("zdsjk")?.GameObject;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
 
@@ -22,7 +22,7 @@ internal sealed class ActiveConfirm
         _s = s;
     }
 
-    private EngineHost Host => _ec.Host;
+    private EngineWorld Host => _ec.Host;
 
     public void Confirm()
     {

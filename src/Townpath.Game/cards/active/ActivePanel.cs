@@ -1,6 +1,6 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
@@ -34,7 +34,7 @@ internal sealed class ActivePanel
 
     public ActivePanel(eventcard ec) => _ec = ec;
 
-    private EngineHost Host => _ec.Host;
+    private EngineWorld Host => _ec.Host;
 
     /// <summary>The context of the panel now open; null when none is.</summary>
     public Selection? Open { get; private set; }

@@ -1,5 +1,5 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 using Townpath.Engine.UI;
 using Townpath.Game.cards.active;
@@ -20,7 +20,7 @@ public static class ActiveTemplates
 
     public static readonly Color RangeFill = new(1f, 0.82f, 0.25f, 0.42f);
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         var r = host.Resources;
         r.RegisterTemplate(ActiveChooser.TileTemplate, Tile);
@@ -35,7 +35,7 @@ public static class ActiveTemplates
     /// "ui/event/zdeventcard": a 350 × 214 px tile whose anchor sits 220 px left of its centre, so four a row centre in
     /// the chooser's list: the card in its quality frame ("tuding", "di" with "icon", "name"), then stars and effect text.
     /// </summary>
-    private static GameObject Tile(EngineHost host)
+    private static GameObject Tile(EngineWorld host)
     {
         const float u = 1 / ActiveChooser.TileScale;
         const float cx = 220;
@@ -56,7 +56,7 @@ public static class ActiveTemplates
     /// "level/dxbjb": a light veil that keeps the board still under it, the toggles' container "selcbjb" at the screen's
     /// top-left corner, and in the right column the prompt "notice", the refusal "fail" and the confirm "sok".
     /// </summary>
-    private static GameObject Panel(EngineHost host)
+    private static GameObject Panel(EngineWorld host)
     {
         var root = Node.Template(host, "dxbjb");
         root.Child("veil").At(960, -540).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, new Color(0.12f, 0.1f, 0.2f, 0.18f), raycast: true);
@@ -74,7 +74,7 @@ public static class ActiveTemplates
     }
 
     /// <summary>"level/zdseclet": a 100 px toggle (tick "ring" while on, "mark" while off) with its range rectangle "area".</summary>
-    private static GameObject Toggle(EngineHost host)
+    private static GameObject Toggle(EngineWorld host)
     {
         var root = Node.Template(host, "zdseclet").Size(100, 100).Image(null, new Color(1, 1, 1, 0.001f), raycast: true);
         var bg = root.Child("bg").Size(100, 100);
@@ -86,7 +86,7 @@ public static class ActiveTemplates
     }
 
     /// <summary>"level/dxxzb": the arrow-type choice over a dimmed screen; "selcbjb/model" is the button copied per type.</summary>
-    private static GameObject TypePanel(EngineHost host)
+    private static GameObject TypePanel(EngineWorld host)
     {
         var root = Node.Template(host, "dxxzb");
         root.Child("veil").At(960, -540).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true);
