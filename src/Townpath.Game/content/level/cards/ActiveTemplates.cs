@@ -44,10 +44,10 @@ public static class ActiveTemplates
         Px(tile, "tuding", u, cx - 92, 0).Size(146, 199).Image("ui/event/quality/lan");
         var di = Px(tile, "di", u, cx - 92, 14).Size(112, 112).Image("icon/frame/event", raycast: true).Button();
         di.Child("icon").Size(98, 98).Image("icon/event/1");
-        Px(tile, "name", u, cx - 92, -65).Size(130, 34).Child("Text").Size(130, 34).Label("", 22, Palette.White, bold: true);
+        Px(tile, "name", u, cx - 92, -58).Size(130, 32).Child("Text").Size(130, 32).Label("", 21, Palette.White, bold: true);
         Px(tile, "character", u, cx - 150, 84).Size(42, 42).Child("icon").Size(42, 42).Image("ui/event/cha/good");
         Px(tile, "star", u, cx + 72, 78).Size(180, 36).Label("", 28, PickKit.Gold, TextAnchor.MiddleLeft, bold: true);
-        var des = Px(tile, "des", u, cx + 76, -22).Size(176, 150).Label("", 22, Palette.Ink, TextAnchor.UpperLeft);
+        var des = Px(tile, "des", u, cx + 76, -24).Size(180, 150).Label("", 24, Palette.Ink, TextAnchor.UpperLeft);
         des.Get<Label>().VerticalOverflow = VerticalWrapMode.Truncate;
         return tile.Go;
     }
@@ -90,7 +90,7 @@ public static class ActiveTemplates
     {
         var root = Node.Template(host, "dxxzb");
         root.Child("veil").At(960, -540).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true);
-        root.Child("bg").At(960, -560).Size(1660, 520).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
+        root.Child("bg").At(960, -545).Size(1660, 470).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
         root.Child("title").At(960, -365).Size(1000, 70).Label("请选择箭头的新种类", 44, Palette.Accent, bold: true);
         var model = root.Child("selcbjb").At(700, -270).Child("model").Size(116, 150)
             .Image("ui/common/panel_inner", raycast: true, type: ImageType.Sliced).Button();
