@@ -1,12 +1,6 @@
 using Townpath.Engine.Hosting;
-using Townpath.Engine.Platform;
-using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
-using Townpath.Game.content.core;
-using Townpath.Game.content.level;
 using Townpath.Game.core;
-using Townpath.Game.core.data;
-using Townpath.Game.level;
 using Townpath.Tests.Shared;
 
 namespace Townpath.WindowTests;
@@ -20,23 +14,8 @@ public sealed class ActiveCardWindowTests(WindowFixture window)
     {
         window.Run(() =>
         {
-            var rw = Directory.CreateTempSubdirectory("townpath-activewin-").FullName;
-            var host = HeadlessDefaults.NewHost(new HostOptions
-            {
-                Backend = window.Backend,
-                Http = new UnreachableHttp(),
-                Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)),
-                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-                Log = new MemoryLog { Strict = false },
-            });
-            DataFolders.Use(host, new DataFolders(AppContext.BaseDirectory, rw));
-            GameServices.Attach(host, new GameServices(new GameConfig(), new Townpath.Platform.Adverts.LocalRewardedAdvert(new AdvertScreen(host), 2)));
-            CoreContent.Register(host);
-            LevelContent.Register(host);
-            host.Scenes.LoadNow(LevelScene.Name);
+            var host = LevelWindowHost.Create(window, 9);
             var g = GlobalObject.Find(host)!;
-            g.level_id = 9;
-            for (var i = 0; i < 3; i++) host.Step(1f / 60f);
             foreach (var (id, level) in new[] { (27, 2), (62, 1), (19, 3), (53, 1), (35, 1), (59, 2), (56, 3) }) g.selfeventcard.Add([id, level, 1]);
             EntranceChoice.Confirm(host, EntranceChoice.Invoke);
             for (var i = 0; i < 240; i++) host.Step(1f / 60f);
