@@ -1,4 +1,5 @@
 using Townpath.Engine.Core;
+using Townpath.Game.cards;
 using Townpath.Game.cards.active;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
@@ -203,6 +204,30 @@ public sealed class CardEffectTests
         foreach (var b in s.Buildings) Assert.Equal(states[b], Points(b));
     }
 
+    [Theory]
+    [InlineData(9, 7)]
+    [InlineData(12, 5)]
+    public void ABuildingWithFewerClosedPointsLowersTheCountForTheBuildingsAfterIt(int level, int seed)
+    {
+        using var s = new ActiveScene("59-3_1", level, seed);
+        var pair = s.Buildings.Where(b => b.ActiveSelf && b.GetComponent<jianzhu>()!.type != 0)
+            .GroupBy(b => b.GetComponent<jianzhu>()!.type).First(g => g.Count() >= 2).Take(2).ToArray();
+        // the first has one closed point, the second three
+        for (var k = 0; k < 4; k++)
+        {
+            BuildingEffectsPoints(pair[0])[k].GameObject.SetActive(k != 0);
+            BuildingEffectsPoints(pair[1])[k].GameObject.SetActive(k == 0);
+        }
+        s.Play(59, 3);
+        Assert.Equal(3, s.Selection.limitnum);
+        s.Tick(s.Clear(b => b == pair[1]));
+        s.Confirm();
+
+        Assert.All(BuildingEffectsPoints(pair[0]), p => Assert.True(p.GameObject.ActiveSelf));
+        Assert.Equal(2, Points(pair[1]).Count(p => p));
+        Assert.True(BuildingEffectsPoints(pair[1])[0].GameObject.ActiveSelf);
+    }
+
     private static bool[] Points(GameObject b) => BuildingEffectsPoints(b).Select(p => p.GameObject.ActiveSelf).ToArray();
 
     private static List<Transform> BuildingEffectsPoints(GameObject b) => b.Transform.Find("碰撞点")!.Children.ToList();
@@ -243,6 +268,33 @@ public sealed class CardEffectTests
             Assert.Equal(at, a.Transform.LocalPosition);
         }
         foreach (var a in s.Arrows.Where(a => others.ContainsKey(a.Name))) Assert.Equal(others[a.Name], ActiveScene.TypeOf(a));
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(3)]
+    public void AnArrowRetypedForGoodIsLetGoByTimedArrowCards(int seed)
+    {
+        using var s = new ActiveScene("62-1_1", seed: seed);
+        var retype = EventCardRow.Pick(s.Level.js!.eventhave(new[,] { { 13, 1 } }), 1);
+        var walker = s.Host.Find("Canvas/背景板/人物")!;
+        // a timed card retypes every arrow for four seconds
+        s.Cards.event_effect(retype.Grid, walker, null, new[] { "99", "3" }, Array.Empty<string>());
+        s.Play(62, 1);
+        var i = s.Clear();
+        var name = s.Selection.dxj[i].Name;
+        s.Tick(i);
+        s.Confirm();
+        s.H.Click(s.Host.Find("dxxzb(Clone)/selcbjb/5")!);
+        GameObject Arrow() => s.Arrows.Single(a => a.Name == name);
+        s.Run(5);
+        Assert.Equal(5, ActiveScene.TypeOf(Arrow()));
+
+        // a later timed card changes it and gives it back: the permanent type is the base now
+        s.Cards.event_effect(retype.Grid, walker, null, new[] { "99", "1" }, Array.Empty<string>());
+        Assert.NotEqual(5, ActiveScene.TypeOf(Arrow()));
+        s.Run(3);
+        Assert.Equal(5, ActiveScene.TypeOf(Arrow()));
     }
 
     [Theory]
