@@ -47,6 +47,13 @@ public sealed class ActiveCardWindowTests(WindowFixture window)
             _ = range;
 
             SceneShot.Press(host, "Main/功能组/主动卡");
+            Play(host, "53,1");
+            Tick(host, 0);
+            SceneShot.Capture(window, host, "active-buildings.png");
+            host.Find("dxbjb(Clone)/sok")!.GetComponent<Button>()!.OnClick.Invoke();
+            host.Step(1f / 60f);
+
+            SceneShot.Press(host, "Main/功能组/主动卡");
             Play(host, "62,1");
             Tick(host, 0);
             host.Find("dxbjb(Clone)/sok")!.GetComponent<Button>()!.OnClick.Invoke();

@@ -27,8 +27,8 @@ internal sealed class ActivePanel
     public static readonly Vector3 ToastAt = new(8.3f, -5.5f, -205);
     public const float ToastSeconds = 2.5f;
 
-    /// <summary>Where a toggle sits from its candidate's place, in px (y up): left of a walker, inside a building's corner, on an arrow.</summary>
-    private static readonly Vector2 WalkerOffset = new(-70, 0), BuildingOffset = new(100, -100), ArrowOffset = Vector2.Zero;
+    /// <summary>Where a toggle sits from its candidate's place, in px (y up): left of a walker, in the corner of a building's lot, on an arrow.</summary>
+    private static readonly Vector2 WalkerOffset = new(-70, 0), BuildingOffset = new(46, -46), ArrowOffset = Vector2.Zero;
 
     private readonly eventcard _ec;
 
