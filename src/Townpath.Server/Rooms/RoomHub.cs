@@ -77,7 +77,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
         else
         {
             c.Room = room;
-            reason = await (await Room(room)).Join(c.Id, c.AccountId, maxPlayers).ConfigureAwait(false);
+            reason = await OnRoom(room, g => g.Join(c.Id, c.AccountId, maxPlayers, silo.LocalAddress), "busy").ConfigureAwait(false);
             if (reason is not null) c.Room = null;
         }
         if (reason is null) return;
@@ -90,13 +90,13 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
     {
         if (Checked(nameof(LeaveRoom), needAdmission: false) is not { Room: { } room } c) return;
         c.Room = null;
-        await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
+        await OnRoom(room, g => g.Leave(c.Id), false).ConfigureAwait(false);
     }
 
     public async Task Instantiate(int viewId, string template)
     {
         if (Checked(nameof(Instantiate), needAdmission: false) is not { Room: { } room } c) return;
-        Dropped(nameof(Instantiate), await (await Room(room)).Instantiate(c.Id, viewId, template ?? "").ConfigureAwait(false));
+        await Relayed(c, room, nameof(Instantiate), g => g.Instantiate(c.Id, viewId, template ?? "")).ConfigureAwait(false);
     }
 
     public async Task Call(int viewId, string method, RpcTarget target, RpcArgs args)
@@ -107,7 +107,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             Dropped(method ?? "?", problem);
             return;
         }
-        Dropped(method, await (await Room(room)).Call(c.Id, viewId, method, (int)target, (int)args.Kind, args.Number, args.Text).ConfigureAwait(false));
+        await Relayed(c, room, method, g => g.Call(c.Id, viewId, method, (int)target, (int)args.Kind, args.Number, args.Text)).ConfigureAwait(false);
     }
 
     private RoomConnection? Checked(string what, bool needAdmission)
@@ -126,6 +126,33 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             return null;
         }
         return c;
+    }
+
+    /// <summary>
+    /// Hands a message to the room. A room that no longer knows the sender (its node died and it was activated anew
+    /// elsewhere) ends the sender's membership, and the sender is told that it left.
+    /// </summary>
+    private async Task Relayed(RoomConnection c, string room, string what, Func<IRoomGrain, Task<string?>> send)
+    {
+        var problem = await OnRoom(room, send, "room unavailable").ConfigureAwait(false);
+        Dropped(what, problem);
+        if (problem != RoomGrain.NotInRoom || c.Room != room) return;
+        c.Room = null;
+        await Clients.Caller.SendAsync(RoomProtocol.OnRoomEvent, new RoomEvent { Kind = RoomEventKind.Left, Room = room }).ConfigureAwait(false);
+    }
+
+    /// <summary>A call to the room's grain; <paramref name="unavailable"/> when its node is gone and the cluster has not yet moved it.</summary>
+    private async Task<T> OnRoom<T>(string room, Func<IRoomGrain, Task<T>> call, T unavailable)
+    {
+        try
+        {
+            return await call(await Room(room).ConfigureAwait(false)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OrleansException or TimeoutException)
+        {
+            log.LogWarning("room service call not run: {Error}", e.GetType().Name);
+            return unavailable;
+        }
     }
 
     private void Dropped(string what, string? problem)
