@@ -22,6 +22,7 @@ internal static class ServerApp
         // Hosting and routing log a line or two per request; the gateway logs its own.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Logging.AddFilter("Orleans", LogLevel.Warning);
+        builder.Logging.AddFilter("Polly", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
         // Whatever is logged, at any level, reaches the providers without query strings (they carry passwords).
         Logging.QueryRedaction.WrapProviders(builder.Services);
@@ -52,7 +53,7 @@ internal static class ServerApp
         }
 
         // Several nodes: sessions and login limits in the shared Redis; one node: in this process.
-        var redis = options.Redis is { } configuration ? await RedisState.ConnectAsync(configuration).ConfigureAwait(false) : null;
+        var redis = options.Redis is { } configuration ? await RedisState.ConnectAsync(configuration, options.Rooms.ClusterId).ConfigureAwait(false) : null;
         ISessions sessions = redis is null ? new SessionStore(options) : new RedisSessionStore(redis, options);
         var openIds = new VerifiedOpenIds(sessions);
         var limits = redis is null ? new LoginLimits(options)

@@ -34,5 +34,5 @@ internal sealed class RedisAttemptLimiter(RedisState redis, string name, TimeSpa
     {
     }
 
-    private RedisKey Key(string key) => RedisState.Prefix + "limit:" + name + ":" + key;
+    private RedisKey Key(string key) => redis.Prefix + "limit:" + name + ":" + key;
 }

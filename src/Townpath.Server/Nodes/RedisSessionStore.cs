@@ -14,8 +14,8 @@ namespace Townpath.Server.Nodes;
 /// </summary>
 internal sealed class RedisSessionStore(RedisState redis, ServerOptions options) : ISessions
 {
-    private const string SessionPrefix = RedisState.Prefix + "session:";
-    private const string OwnerPrefix = RedisState.Prefix + "owner:";
+    private readonly string _sessionPrefix = redis.Prefix + "session:";
+    private readonly string _ownerPrefix = redis.Prefix + "owner:";
 
     // KEYS[1] session, KEYS[2] owner (optional); ARGV id, player, open id, idle ms, cap, owner idle ms, session key prefix.
     private const string CreateScript = """
@@ -73,14 +73,14 @@ internal sealed class RedisSessionStore(RedisState redis, ServerOptions options)
     {
         var id = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
         var session = new Session(id, playerId, options.Clock.GetUtcNow()) { VerifiedOpenId = playerId is null ? openId : null };
-        var owner = playerId is { } p ? OwnerPrefix + "p:" + p.ToString(CultureInfo.InvariantCulture)
-            : openId is null ? null : OwnerPrefix + "o:" + openId;
+        var owner = playerId is { } p ? _ownerPrefix + "p:" + p.ToString(CultureInfo.InvariantCulture)
+            : openId is null ? null : _ownerPrefix + "o:" + openId;
         var idle = playerId is null ? options.AnonymousSessionIdleLimit : options.SessionIdleLimit;
-        RedisKey[] keys = owner is null ? [SessionPrefix + id] : [SessionPrefix + id, owner];
+        RedisKey[] keys = owner is null ? [_sessionPrefix + id] : [_sessionPrefix + id, owner];
         await redis.RunAsync(CreateScript, keys,
         [
             id, playerId?.ToString(CultureInfo.InvariantCulture) ?? "", session.VerifiedOpenId ?? "",
-            (long)idle.TotalMilliseconds, options.SessionsPerAccount, OwnerIdleMs, SessionPrefix,
+            (long)idle.TotalMilliseconds, options.SessionsPerAccount, OwnerIdleMs, _sessionPrefix,
         ]).ConfigureAwait(false);
         return session;
     }
@@ -92,7 +92,7 @@ internal sealed class RedisSessionStore(RedisState redis, ServerOptions options)
             return null;
         }
 
-        var found = await redis.RunAsync(FindScript, [SessionPrefix + id], [id, OwnerIdleMs]).ConfigureAwait(false);
+        var found = await redis.RunAsync(FindScript, [_sessionPrefix + id], [id, OwnerIdleMs]).ConfigureAwait(false);
         if (found.IsNull || found.Length < 2)
         {
             return null;
@@ -106,10 +106,10 @@ internal sealed class RedisSessionStore(RedisState redis, ServerOptions options)
         };
     }
 
-    public Task RemoveAsync(string id) => redis.RunAsync(RemoveScript, [SessionPrefix + id], [id]);
+    public Task RemoveAsync(string id) => redis.RunAsync(RemoveScript, [_sessionPrefix + id], [id]);
 
     public Task SetVerifiedOpenIdAsync(Session session, string openId) =>
-        redis.RunAsync(SetOpenIdScript, [SessionPrefix + session.Id], [openId]);
+        redis.RunAsync(SetOpenIdScript, [_sessionPrefix + session.Id], [openId]);
 
     public void Sweep()
     {

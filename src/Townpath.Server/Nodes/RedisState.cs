@@ -5,15 +5,16 @@ namespace Townpath.Server.Nodes;
 
 /// <summary>
 /// The node's connection to the Redis that several nodes share: sessions and login limits live there. Keys start
-/// with "townpath:". The scripts read keys they find in values, which a single Redis (not a Redis cluster) allows.
+/// with "townpath:CLUSTER:", so that the nodes of one server share them and another server's nodes on the same Redis
+/// do not. The scripts read keys they find in values, which a single Redis (not a Redis cluster) allows.
 /// </summary>
-internal sealed class RedisState(IConnectionMultiplexer redis) : IAsyncDisposable
+internal sealed class RedisState(IConnectionMultiplexer redis, string cluster) : IAsyncDisposable
 {
-    public const string Prefix = "townpath:";
+    public string Prefix { get; } = "townpath:" + cluster + ":";
 
     public IDatabase Database => redis.GetDatabase();
 
-    public static async Task<RedisState> ConnectAsync(string configuration)
+    public static async Task<RedisState> ConnectAsync(string configuration, string cluster)
     {
         var options = ConfigurationOptions.Parse(configuration);
         options.AbortOnConnectFail = false;
@@ -25,7 +26,7 @@ internal sealed class RedisState(IConnectionMultiplexer redis) : IAsyncDisposabl
             throw new InvalidOperationException("Redis at " + string.Join(", ", options.EndPoints) + " did not answer");
         }
 
-        return new RedisState(redis);
+        return new RedisState(redis, cluster);
     }
 
     /// <summary>Runs a script; a failure of Redis surfaces as <see cref="StoreException"/>.</summary>

@@ -6,8 +6,10 @@ namespace Townpath.Server.Rooms;
 /// A room: its members in joining order, its networked objects (replayed to later joiners) and the claim table of
 /// the entrances. Every event gets the next sequence number and is sent to the members before the next call runs.
 /// On several nodes a member whose node the cluster declared dead leaves (its connection went with the node, so no
-/// disconnect will tell): checked before each join and, while a member is on another node, every second.
+/// disconnect will tell): checked before each join and, while a member is on another node, every second. A room
+/// is activated on the node of the connection that opens it.
 /// </summary>
+[Orleans.Placement.PreferLocalPlacement]
 public sealed class RoomGrain(RoomDelivery delivery, IClusterMembershipService membership, ILocalSiloDetails silo, ILogger<RoomGrain> log) : Grain, IRoomGrain
 {
     private static readonly TimeSpan NodeCheckInterval = TimeSpan.FromSeconds(1);

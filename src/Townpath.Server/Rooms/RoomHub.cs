@@ -129,16 +129,21 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
     }
 
     /// <summary>
-    /// Hands a message to the room. A room that no longer knows the sender (its node died and it was activated anew
-    /// elsewhere) ends the sender's membership, and the sender is told that it left.
+    /// Hands a message to the room. A room that no longer knows its member (its node died and it was activated anew
+    /// without its state) has ended the match: the connection is closed, as the node's own connections were, and
+    /// the client reconnects and joins again.
     /// </summary>
     private async Task Relayed(RoomConnection c, string room, string what, Func<IRoomGrain, Task<string?>> send)
     {
         var problem = await OnRoom(room, send, "room unavailable").ConfigureAwait(false);
+        if (problem == RoomGrain.NotInRoom && c.Room == room)
+        {
+            c.Room = null;
+            log.LogInformation("room lost its state with its node; closing the member's connection");
+            Context.Abort();
+            return;
+        }
         Dropped(what, problem);
-        if (problem != RoomGrain.NotInRoom || c.Room != room) return;
-        c.Room = null;
-        await Clients.Caller.SendAsync(RoomProtocol.OnRoomEvent, new RoomEvent { Kind = RoomEventKind.Left, Room = room }).ConfigureAwait(false);
     }
 
     /// <summary>A call to the room's grain; <paramref name="unavailable"/> when its node is gone and the cluster has not yet moved it.</summary>

@@ -21,7 +21,7 @@ public sealed class RoomOptions
     /// <summary>The Redis of a cluster of several nodes (the server's "--redis"); null: the silo is a cluster of one.</summary>
     public string? ClusterRedis { get; set; }
 
-    /// <summary>Names the cluster in the shared Redis: the nodes of one server share it.</summary>
+    /// <summary>Names the server's nodes in the shared Redis (its keys, its room cluster): the nodes of one server share it.</summary>
     public string ClusterId { get; set; } = "townpath";
 
     /// <summary>The address other nodes reach this node's silo at.</summary>

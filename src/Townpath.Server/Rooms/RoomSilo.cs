@@ -1,7 +1,7 @@
-using Orleans.Configuration;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.SignalR;
+using Orleans.Configuration;
 
 namespace Townpath.Server.Rooms;
 
@@ -83,12 +83,14 @@ public sealed class RoomSilo(IHubContext<RoomHub> hub, RoomOptions options, ILog
             silo.ConfigureEndpoints(IPAddress.Parse(options.SiloAddress), siloPort, 0, listenOnAnyHostAddress: false);
             silo.Configure<ClusterMembershipOptions>(o =>
             {
-                // A room whose opponent's node died should hear of it in seconds, not the default minute.
+                // A room whose opponent's node died should hear of it in seconds, not the default minute. A small
+                // cluster may have one other node only: its vote alone declares a node dead.
                 o.ProbeTimeout = TimeSpan.FromSeconds(1);
                 o.NumMissedProbesLimit = 2;
                 o.NumProbedSilos = 2;
+                o.NumVotesForDeathDeclaration = 1;
                 o.TableRefreshTimeout = TimeSpan.FromSeconds(2);
-                o.IAmAliveTablePublishTimeout = TimeSpan.FromSeconds(10);
+                o.IAmAliveTablePublishTimeout = TimeSpan.FromSeconds(5);
             });
             silo.Configure<SiloMessagingOptions>(o => o.ResponseTimeout = TimeSpan.FromSeconds(5));
         });
