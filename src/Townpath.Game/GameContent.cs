@@ -14,7 +14,7 @@ public static class GameContent
     public const string FirstScene = StartScene.Name;
 
     /// <summary>Attaches the game's services (gateway address, advert) and registers scenes and templates.</summary>
-    public static void Register(EngineHost host, string gatewayAddress)
+    public static void Register(EngineWorld host, string gatewayAddress)
     {
         var config = new GameConfig { GatewayAddress = gatewayAddress };
         GameServices.Attach(host, new GameServices(config, new LocalRewardedAdvert(new AdvertScreen(host), config.AdvertSeconds)));

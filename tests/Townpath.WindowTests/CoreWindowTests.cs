@@ -16,7 +16,7 @@ namespace Townpath.WindowTests;
 [Collection(WindowCollection.Name)]
 public sealed class CoreWindowTests(WindowFixture window)
 {
-    private sealed record Stage(EngineHost Host, game G, GameObject Canvas, GameObject Board, Transform List);
+    private sealed record Stage(EngineWorld Host, game G, GameObject Canvas, GameObject Board, Transform List);
 
     private Stage Build(bool popup = true)
     {
@@ -46,8 +46,9 @@ public sealed class CoreWindowTests(WindowFixture window)
         return stage!;
     }
 
-    private FramePixels Capture(EngineHost host, string name)
+    private FramePixels Capture(EngineWorld world, string name)
     {
+        var host = world.Engine;
         for (var i = 0; i < 20; i++) host.Step(1f / 60f);
         host.Rendering.Render();
         var frame = window.Backend.CaptureFrame();

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 

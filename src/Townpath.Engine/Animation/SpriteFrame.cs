@@ -1,5 +1,5 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.Animation;

@@ -1,5 +1,4 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Platform;
 
 namespace Townpath.Engine.Audio;
@@ -21,7 +20,7 @@ public sealed class AudioHandleCache
     }
 
     /// <summary>The cache of <paramref name="host"/>.</summary>
-    public static AudioHandleCache For(EngineHost host) => host.AudioHandles;
+    public static AudioHandleCache For(EngineWorld world) => world.AudioHandles;
 
     /// <summary>The loaded sound of <paramref name="clip"/>; null when it cannot be loaded.</summary>
     public object? Get(AudioClip clip)

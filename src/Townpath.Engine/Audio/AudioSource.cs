@@ -70,7 +70,7 @@ public sealed class AudioSource : Behaviour
 
     private float EffectiveVolume => _mute ? 0f : _volume;
 
-    private IAudioBackend Backend => Host.Backend.Audio;
+    private IAudioBackend Backend => Host.AudioOut;
 
     /// <summary>Plays <see cref="Clip"/> from the start (restarting it when already playing).</summary>
     public void Play()

@@ -39,12 +39,6 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
-    /// <summary>Both colliders overlap and at least one is a trigger; called once when the overlap begins.</summary>
-    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
-
-    /// <summary>The overlap reported by <see cref="OnTriggerEnter2D"/> has ended (moved apart, deactivated, disabled or destroyed).</summary>
-    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other) { }
-
     /// <summary>Starts a routine hosted by this behaviour's object; it runs at once up to its first yield.</summary>
     public Routine StartRoutine(System.Collections.IEnumerator routine) => Host.Routines.Start(this, GameObject, routine);
 

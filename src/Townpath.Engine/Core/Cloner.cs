@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 
@@ -12,7 +11,7 @@ internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static GameObject Clone(EngineHost host, GameObject original, ObjectRealm realm)
+    public static GameObject Clone(EngineWorld host, GameObject original, ObjectRealm realm)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component Source, Component Copy)>();
@@ -22,7 +21,7 @@ internal static class Cloner
         return root;
     }
 
-    private static GameObject CloneNode(EngineHost host, GameObject src, ObjectRealm realm, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    private static GameObject CloneNode(EngineWorld host, GameObject src, ObjectRealm realm, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
         var go = new GameObject(host, src.Name, realm) { Tag = src.Tag, Layer = src.Layer };
         go.CreationIndex = host.NextCreationIndex();

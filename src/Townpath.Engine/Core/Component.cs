@@ -1,4 +1,3 @@
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 
@@ -11,7 +10,7 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
-    public EngineHost Host => GameObject.Host;
+    public EngineWorld Host => GameObject.Host;
 
     public override string Name
     {
@@ -35,6 +34,6 @@ public abstract class Component : EngineObject
 
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
-    /// <summary>Called on the copy right after <see cref="EngineHost.Instantiate"/> cloned it; fields are already remapped.</summary>
+    /// <summary>Called on the copy right after <see cref="EngineWorld.Instantiate"/> cloned it; fields are already remapped.</summary>
     protected internal virtual void OnCloned(Component original) { }
 }

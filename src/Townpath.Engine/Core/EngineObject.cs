@@ -5,7 +5,7 @@ public abstract class EngineObject
 {
     private string _name = "";
 
-    /// <summary>True from the moment <see cref="EngineHost.Destroy"/> is called on it (or on an ancestor).</summary>
+    /// <summary>True from the moment <see cref="EngineWorld.Destroy"/> is called on it (or on an ancestor).</summary>
     public bool IsDestroyed { get; internal set; }
 
     public virtual string Name

@@ -1,4 +1,3 @@
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 
@@ -8,7 +7,7 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
-    internal GameObject(EngineHost host, string name, ObjectRealm realm)
+    internal GameObject(EngineWorld host, string name, ObjectRealm realm)
     {
         Host = host;
         Name = name;
@@ -17,7 +16,7 @@ public sealed class GameObject : EngineObject
         _components.Add(Transform);
     }
 
-    public EngineHost Host { get; }
+    public EngineWorld Host { get; }
 
     public Transform Transform { get; }
 

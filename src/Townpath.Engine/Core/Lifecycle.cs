@@ -1,4 +1,3 @@
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 
@@ -10,7 +9,7 @@ namespace Townpath.Engine.Core;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
     private readonly List<Behaviour> _updates = new();
     private readonly List<Behaviour> _fixedUpdates = new();
     private readonly List<Behaviour> _lateUpdates = new();
@@ -19,7 +18,7 @@ internal sealed class Lifecycle
     private int _suspended;
     private bool _listsDirty;
 
-    public Lifecycle(EngineHost host) => _host = host;
+    public Lifecycle(EngineWorld host) => _host = host;
 
     public bool Suspended => _suspended > 0;
 
@@ -193,7 +192,7 @@ internal sealed class Lifecycle
                     foreach (var c in node.Components)
                     {
                         c.IsDestroyed = true;
-                        _host.Physics.ComponentDestroyed(c);
+                        _host.Observer?.ComponentDestroyed(c);
                     }
                     _host.Routines.StopForObject(node);
                 }
@@ -203,7 +202,7 @@ internal sealed class Lifecycle
                 return;
             case Component c:
                 c.IsDestroyed = true;
-                _host.Physics.ComponentDestroyed(c);
+                _host.Observer?.ComponentDestroyed(c);
                 if (c is Behaviour b) _host.Routines.StopAllOf(b);
                 break;
         }

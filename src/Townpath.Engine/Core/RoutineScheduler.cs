@@ -1,5 +1,4 @@
 using System.Collections;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 
@@ -10,10 +9,10 @@ namespace Townpath.Engine.Core;
 /// </summary>
 public sealed class RoutineScheduler
 {
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
     private readonly List<Routine> _running = new();
 
-    internal RoutineScheduler(EngineHost host) => _host = host;
+    internal RoutineScheduler(EngineWorld host) => _host = host;
 
     public int RunningCount => _running.Count(r => r.IsRunning);
 

@@ -1,14 +1,13 @@
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Core;
 
 /// <summary>Scenes built by registered builders, loaded by name. A load asked for during a frame happens after that frame is drawn.</summary>
 public sealed class SceneManager
 {
-    private readonly EngineHost _host;
-    private readonly Dictionary<string, Action<EngineHost>> _builders = new();
+    private readonly EngineWorld _host;
+    private readonly Dictionary<string, Action<EngineWorld>> _builders = new();
 
-    internal SceneManager(EngineHost host)
+    internal SceneManager(EngineWorld host)
     {
         _host = host;
         ActiveScene = new Scene("");
@@ -20,7 +19,7 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneLoaded;
 
-    public void Register(string name, Action<EngineHost> build) => _builders[name] = build;
+    public void Register(string name, Action<EngineWorld> build) => _builders[name] = build;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 

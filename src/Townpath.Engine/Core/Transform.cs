@@ -284,7 +284,7 @@ public sealed class Transform : Component
     {
         if (_dirty) return;
         _dirty = true;
-        if (GameObjectInternal is { LiveColliders: > 0 } go) go.Host.Physics.TransformMoved(go);
+        if (GameObjectInternal is { LiveColliders: > 0 } go) go.Host.Observer?.TransformMoved(go);
         foreach (var c in _children) c.MarkDirty();
     }
 

@@ -1,19 +1,18 @@
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Physics;
 
 /// <summary>
 /// Delivers a step's contact events after detection is complete. A side is told only while its collider is enabled
-/// on an active, living object at delivery time; every living behaviour of that object is called (enabled or not),
+/// on an active, living object at delivery time; every living trigger handler of that object is called (enabled or not),
 /// in component order, and stops being called as soon as the collider or its object is gone.
 /// </summary>
 internal sealed class ContactDispatcher
 {
-    private readonly EngineHost _host;
+    private readonly EngineWorld _world;
     private readonly List<Behaviour> _receivers = new();
 
-    public ContactDispatcher(EngineHost host) => _host = host;
+    public ContactDispatcher(EngineWorld world) => _world = world;
 
     /// <summary>Sorts <paramref name="events"/> into delivery order, delivers them and clears the list.</summary>
     public void Deliver(List<ContactEvent> events)
@@ -33,7 +32,7 @@ internal sealed class ContactDispatcher
         if (!receiver.IsActiveAndEnabled) return;
         var components = receiver.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b and not Collider2D and not Rigidbody2D) _receivers.Add(b);
+            if (components[i] is Behaviour b and ITriggerHandler2D) _receivers.Add(b);
         try
         {
             foreach (var b in _receivers)
@@ -42,13 +41,14 @@ internal sealed class ContactDispatcher
                 if (b.IsDestroyed) continue;
                 try
                 {
-                    if (enter) b.OnTriggerEnter2D(other);
-                    else b.OnTriggerExit2D(other);
+                    var handler = (ITriggerHandler2D)b;
+                    if (enter) handler.OnTriggerEnter2D(other);
+                    else handler.OnTriggerExit2D(other);
                 }
                 catch (Exception ex)
                 {
-                    var what = enter ? nameof(Behaviour.OnTriggerEnter2D) : nameof(Behaviour.OnTriggerExit2D);
-                    _host.Log.Error($"{what} of {b.GetType().Name} on \"{b.Name}\" threw: {ex}");
+                    var what = enter ? nameof(ITriggerHandler2D.OnTriggerEnter2D) : nameof(ITriggerHandler2D.OnTriggerExit2D);
+                    _world.Log.Error($"{what} of {b.GetType().Name} on \"{b.Name}\" threw: {ex}");
                 }
             }
         }

@@ -3,7 +3,7 @@ using Townpath.Engine.Core;
 namespace Townpath.Engine.Physics;
 
 /// <summary>Who takes part in the step, and what has to be placed and tested again at the next one.</summary>
-public sealed partial class Physics2DWorld
+public sealed partial class Physics2DWorld : IHierarchyObserver
 {
     // ---- membership (called from the components' OnEnable / OnDisable) -----------------------------------------
 
@@ -28,6 +28,12 @@ public sealed partial class Physics2DWorld
     /// A collider destroyed this frame leaves at the next step, before its end-of-frame OnDisable; a destroyed body
     /// no longer carries its colliders.
     /// </summary>
+    void IHierarchyObserver.ComponentDestroyed(Component component) => ComponentDestroyed(component);
+
+    void IHierarchyObserver.TransformMoved(GameObject go) => TransformMoved(go);
+
+    void IHierarchyObserver.ObjectRemoved(GameObject go) => ObjectRemoved(go);
+
     internal void ComponentDestroyed(Component component)
     {
         if (component is Collider2D { PhysicsId: not 0 } c) _membership.Add((c, false));

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 
 namespace Townpath.Engine.Physics;
 
@@ -22,7 +21,7 @@ namespace Townpath.Engine.Physics;
 /// </summary>
 public sealed partial class Physics2DWorld
 {
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
     private readonly List<Collider2D> _enabled = new();
     private readonly List<(Collider2D Collider, bool Join)> _membership = new();
     private readonly List<Collider2D> _live = new();
@@ -43,14 +42,14 @@ public sealed partial class Physics2DWorld
     private int _nextId;
     private long _stepIndex;
 
-    internal Physics2DWorld(EngineHost host)
+    internal Physics2DWorld(EngineWorld host)
     {
         _host = host;
         _dispatcher = new ContactDispatcher(host);
         _queries = new ColliderQueries(_enabled);
     }
 
-    internal EngineHost Host => _host;
+    internal EngineWorld Host => _host;
 
     /// <summary>
     /// A collider whose position changed between steps by more than this (world units), not counting moves made by

@@ -24,7 +24,7 @@ public sealed class Camera : Behaviour
     /// <summary>Reference px to a world point on the plane z = 0.</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => new(View.ScreenToWorld(screen), 0);
 
-    protected internal override void OnEnable() => Host.Rendering.AddCamera(this);
+    protected internal override void OnEnable() => Host.Cameras.Add(this);
 
-    protected internal override void OnDisable() => Host.Rendering.RemoveCamera(this);
+    protected internal override void OnDisable() => Host.Cameras.Remove(this);
 }

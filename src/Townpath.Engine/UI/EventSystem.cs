@@ -1,6 +1,5 @@
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.UI;
@@ -14,16 +13,21 @@ namespace Townpath.Engine.UI;
 /// </summary>
 public sealed class EventSystem
 {
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
+    private readonly RenderSystem _rendering;
     private readonly PointerEventData _pointer = new();
     private readonly List<RaycastResult> _results = new();
     private readonly List<GameObject> _hovered = new();
     private bool _pressActive;
     private bool _hasPosition;
 
-    internal EventSystem(EngineHost host) => _host = host;
+    internal EventSystem(EngineWorld host, RenderSystem rendering)
+    {
+        _host = host;
+        _rendering = rendering;
+    }
 
-    internal EngineHost Host => _host;
+    internal EngineWorld Host => _host;
 
     /// <summary>Where world hits come from; none until physics is wired in.</summary>
     public IWorldPointerPicker? WorldPicker { get; set; }
@@ -50,8 +54,8 @@ public sealed class EventSystem
 
     private void RaycastInto(Vector2 screen, List<RaycastResult> results, bool firstOnly)
     {
-        var view = _host.Rendering.MainView;
-        GraphicRaycaster.Raycast(_host.Rendering.RaycastUnits(), screen, view, results);
+        var view = _rendering.MainView;
+        GraphicRaycaster.Raycast(_rendering.RaycastUnits(), screen, view, results);
         if (WorldPicker is null || (firstOnly && results.Count > 0)) return;
         var world = view.ScreenToWorld(screen);
         foreach (var collider in WorldPicker.OverlapPoint(world))
@@ -86,10 +90,10 @@ public sealed class EventSystem
         data.Delta = _hasPosition ? pos - data.Position : Vector2.Zero;
         data.Position = pos;
         _hasPosition = true;
-        data.WorldPosition = _host.Rendering.MainView.ScreenToWorld(pos);
+        data.WorldPosition = _rendering.MainView.ScreenToWorld(pos);
         // A still pointer over an unchanged hierarchy sees the same hit: raycast only when the pointer moved, a button
         // or the wheel changed, the hierarchy changed, or the camera's view did.
-        var view = _host.Rendering.MainView;
+        var view = _rendering.MainView;
         var changed = data.Delta != Vector2.Zero || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.WheelDelta != 0
                       || _raycastVersion != _host.HierarchyVersion || view != _raycastView || !IsLive(_lastHit);
         RaycastResult? hit;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Townpath.Engine.Core;
-using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
 
 namespace Townpath.Engine.UI;

@@ -38,7 +38,7 @@ public sealed class Label : Graphic
     /// <summary>Set by an input field that edits through this label; the label draws its caret and selection.</summary>
     internal InputField? Editor { get; set; }
 
-    private ITextMeasurer Measurer => Host.Backend.TextMeasurer;
+    private ITextMeasurer Measurer => Host.TextMeasurer;
 
     /// <summary>Width of the widest line without wrapping.</summary>
     public float PreferredWidth => LayoutLines(null).Select(l => l.Width).DefaultIfEmpty(0).Max();

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
@@ -23,10 +24,10 @@ internal sealed class ArrowBoard
         public spriteClick? Clicker => Object.GetComponent<spriteClick>();
     }
 
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
     private readonly Transform? _layer;
 
-    private ArrowBoard(EngineHost host, Transform? layer)
+    private ArrowBoard(EngineWorld host, Transform? layer)
     {
         _host = host;
         _layer = layer;

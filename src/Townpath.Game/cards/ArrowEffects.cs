@@ -40,7 +40,7 @@ internal sealed class ArrowEffects
 
     public ArrowEffects(eventcard ec) => _ec = ec;
 
-    private EngineHost Host => _ec.Host;
+    private EngineWorld Host => _ec.Host;
 
     public EffectTarget? Apply(EventCardRow card, CardParams p)
     {

@@ -40,7 +40,7 @@ internal sealed class BuildingEffects
 
     public BuildingEffects(eventcard ec) => _ec = ec;
 
-    private EngineHost Host => _ec.Host;
+    private EngineWorld Host => _ec.Host;
 
     public static string PointField(int j) => "pt" + j.ToString(CultureInfo.InvariantCulture);
 

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -15,7 +16,7 @@ internal static class CardUi
         b.OnClick.AddListener(action);
     }
 
-    public static void SetSprite(EngineHost host, Transform parent, string path, string sprite)
+    public static void SetSprite(EngineWorld host, Transform parent, string path, string sprite)
     {
         if (parent.Find(path)?.GameObject.GetComponent<Image>() is { } image) image.Sprite = host.Resources.LoadSprite(sprite);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -88,14 +89,14 @@ public static class EventPopup
     }
 
     /// <summary>"bjb": hides the layer and the popup; play resumes unless another pausing panel is open.</summary>
-    public static void Close(EngineHost host, GameObject popup)
+    public static void Close(EngineWorld host, GameObject popup)
     {
         popup.SetActive(false);
         Resume(host);
     }
 
     /// <summary>Hides the event layer when no popup shows and resumes play unless a panel of the level still pauses it.</summary>
-    public static void Resume(EngineHost host)
+    public static void Resume(EngineWorld host)
     {
         if (!HideLayer(host)) return;
         if (host.Find(PanelsPath) is { } panels && panels.Transform.Children.Any(c => EngineObject.IsAlive(c.GameObject) && c.GameObject.ActiveSelf)) return;
@@ -103,7 +104,7 @@ public static class EventPopup
     }
 
     /// <summary>Hides the event layer unless a popup still shows on it; false when one does.</summary>
-    public static bool HideLayer(EngineHost host)
+    public static bool HideLayer(EngineWorld host)
     {
         var layer = Layer(host);
         var holder = layer?.Find("eventcard");
@@ -113,7 +114,7 @@ public static class EventPopup
     }
 
     /// <summary>The related-card tiles of the comma list <paramref name="list"/> under <paramref name="container"/>.</summary>
-    public static void initrescard(EngineHost host, Transform container, string list, core.data.excelload? ex)
+    public static void initrescard(EngineWorld host, Transform container, string list, core.data.excelload? ex)
     {
         if (host.Resources.LoadTemplate(RelatedTemplate) is not { } template) return;
         var ids = list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -157,7 +158,7 @@ public static class EventPopup
         return t;
     }
 
-    private static Transform? Layer(EngineHost host) =>
+    private static Transform? Layer(EngineWorld host) =>
         host.Find("Canvasevent")?.Transform is { ChildCount: > 0 } c ? c.GetChild(0) : null;
 
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -48,7 +49,7 @@ public sealed class EventRun
     public bool Ended { get; private set; }
     public string ResultText { get; private set; } = "";
 
-    private EngineHost Host => _point.Host;
+    private EngineWorld Host => _point.Host;
 
     public eventcard? Cards => _point.ec?.GetComponent<eventcard>();
 

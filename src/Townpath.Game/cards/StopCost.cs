@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -40,7 +41,7 @@ public sealed class StopCost
 
     public IReadOnlyList<(StopCostToken Token, int Payable)> Rows => _rows;
 
-    private EngineHost Host => _run.Point.Host;
+    private EngineWorld Host => _run.Point.Host;
 
     /// <summary>"btn/stop": shows the panel, building it on the first press.</summary>
     public static void Open(EventRun run, GameObject popup)

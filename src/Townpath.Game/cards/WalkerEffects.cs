@@ -25,7 +25,7 @@ internal sealed class WalkerEffects
 
     public WalkerEffects(eventcard ec) => _ec = ec;
 
-    private EngineHost Host => _ec.Host;
+    private EngineWorld Host => _ec.Host;
 
     public static bool IsSpeed(int id) => id is 1 or 3 || Some.Contains(id) || All.Contains(id);
 

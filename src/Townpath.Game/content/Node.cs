@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -18,11 +19,11 @@ public readonly struct Node
 
     public Transform T => Go.Transform;
 
-    public EngineHost Host => Go.Host;
+    public EngineWorld Host => Go.Host;
 
-    public static Node Root(EngineHost host, string name) => new(host.CreateObject(name));
+    public static Node Root(EngineWorld host, string name) => new(host.CreateObject(name));
 
-    public static Node Template(EngineHost host, string name) => new(host.CreateTemplate(name));
+    public static Node Template(EngineWorld host, string name) => new(host.CreateTemplate(name));
 
     public static Node Under(Transform parent, string name) => new(parent.Host.CreateObject(name, parent));
 

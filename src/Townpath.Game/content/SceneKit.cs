@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
@@ -10,7 +11,7 @@ namespace Townpath.Game.content;
 /// <summary>Pieces every scene has: the main camera and screen canvases.</summary>
 public static class SceneKit
 {
-    public static Camera MainCamera(EngineHost host)
+    public static Camera MainCamera(EngineWorld host)
     {
         var go = host.CreateObject("Main Camera");
         go.Tag = Camera.MainCameraTag;
@@ -21,7 +22,7 @@ public static class SceneKit
     }
 
     /// <summary>The scene's copy of the global object: the music source first, then `game` (which starts the music).</summary>
-    public static GameObject GlobalObject(EngineHost host, string name)
+    public static GameObject GlobalObject(EngineWorld host, string name)
     {
         var go = host.CreateObject(name);
         var music = go.AddComponent<AudioSource>();
@@ -34,7 +35,7 @@ public static class SceneKit
     }
 
     /// <summary>A screen-space canvas (1 unit = 1 reference px, origin at the screen centre) drawn at <paramref name="order"/>.</summary>
-    public static GameObject ScreenCanvas(EngineHost host, string name, int order)
+    public static GameObject ScreenCanvas(EngineWorld host, string name, int order)
     {
         var go = host.CreateObject(name);
         go.Transform.Size = new Vector2(ReferenceScreen.Width, ReferenceScreen.Height);

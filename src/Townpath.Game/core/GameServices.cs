@@ -23,12 +23,12 @@ public sealed class GameServices
     /// <summary>A message for the login scene to show when it opens (set when the session was lost).</summary>
     public string? LoginMessage { get; set; }
 
-    public static GameServices Attach(EngineHost host, GameServices services)
+    public static GameServices Attach(EngineWorld host, GameServices services)
     {
         host.SetService(services);
         return services;
     }
 
     /// <summary>The services attached to <paramref name="host"/>, or defaults attached on first use.</summary>
-    public static GameServices Of(EngineHost host) => host.GetService<GameServices>() ?? Attach(host, new GameServices(new GameConfig()));
+    public static GameServices Of(EngineWorld host) => host.GetService<GameServices>() ?? Attach(host, new GameServices(new GameConfig()));
 }

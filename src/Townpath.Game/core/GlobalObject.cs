@@ -13,7 +13,7 @@ public static class GlobalObject
     public const string LoadingText = "正在加载，请稍候";
 
     /// <summary>Outside "login": the object tagged "game"; else the object named "global", which then gets the tag.</summary>
-    public static game? Find(EngineHost host)
+    public static game? Find(EngineWorld host)
     {
         var tagged = host.FindWithTag(Tag);
         if (tagged is not null) return tagged.GetComponent<game>();
@@ -24,7 +24,7 @@ public static class GlobalObject
     }
 
     /// <summary>In "login": the object tagged "game" if any, else the object named "global2".</summary>
-    public static game? FindInLogin(EngineHost host) => (host.FindWithTag(Tag) ?? host.Find(LoginName))?.GetComponent<game>();
+    public static game? FindInLogin(EngineWorld host) => (host.FindWithTag(Tag) ?? host.Find(LoginName))?.GetComponent<game>();
 
     /// <summary>Shows the loading panel under the scene's "Canvas", keeps the global object, and loads <paramref name="scene"/> at the end of the frame.</summary>
     public static void SwitchScene(game g, string scene)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Townpath.Engine.Animation;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Physics;
@@ -12,7 +13,7 @@ namespace Townpath.Game.level;
 /// and sets its depth; an arrow it touches turns it by type and direction, an opening removes it, a wall turns it back.
 /// Its trigger lies 0.3 below its origin, on the road centre line.
 /// </summary>
-public class NPC : Behaviour
+public class NPC : Behaviour, ITriggerHandler2D
 {
     /// <summary>Children that survive a model swap.</summary>
     private static readonly string[] Kept = { "target", "score", "prop", "gq" };
@@ -80,7 +81,7 @@ public class NPC : Behaviour
         arrow_point = 0;
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public virtual void OnTriggerEnter2D(Collider2D other)
     {
         if (IsDestroyed) return;
         var go = other.GameObject;

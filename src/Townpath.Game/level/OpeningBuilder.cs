@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
@@ -14,7 +15,7 @@ internal sealed class OpeningBuilder
 
     private readonly level_init _level;
     private readonly LevelGrid _grid;
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
 
     public OpeningBuilder(level_init level, LevelGrid grid)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
+using Townpath.Engine.UI;
 
 namespace Townpath.Game.level;
 

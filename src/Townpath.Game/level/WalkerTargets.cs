@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
@@ -15,11 +16,11 @@ internal sealed class WalkerTargets
     private static readonly Color OrderedTile = new(1, 0.83f, 0.41f, 1);
     private static readonly Color PreviewTile = new(0.63f, 0.21f, 0.158f, 1);
 
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
     private readonly excelload? _tables;
     private readonly level_init? _level;
 
-    public WalkerTargets(EngineHost host, excelload? tables, level_init? level)
+    public WalkerTargets(EngineWorld host, excelload? tables, level_init? level)
     {
         _host = host;
         _tables = tables;
@@ -196,7 +197,7 @@ internal sealed class WalkerTargets
     }
 
     /// <summary>Draws <paramref name="score"/> with digit sprites under <paramref name="font"/> (its children are replaced).</summary>
-    public static void Digits(EngineHost host, Transform font, int score)
+    public static void Digits(EngineWorld host, Transform font, int score)
     {
         foreach (var child in font.Children.ToArray()) host.Destroy(child.GameObject);
         var text = score.ToString(CultureInfo.InvariantCulture);
@@ -209,7 +210,7 @@ internal sealed class WalkerTargets
         }
     }
 
-    public static void OrderDigit(EngineHost host, Transform font, int n)
+    public static void OrderDigit(EngineWorld host, Transform font, int n)
     {
         if (host.Resources.LoadTemplate(LevelTemplates.Digit + n.ToString(CultureInfo.InvariantCulture)) is not { } tpl) return;
         var digit = host.Instantiate(tpl, font);

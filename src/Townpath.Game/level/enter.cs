@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 using Townpath.Game.core.data;

@@ -13,7 +13,7 @@ namespace Townpath.Game.level;
 /// A building's collision point ("碰撞点左", "碰撞点右", "碰撞点前", "碰撞点后"). The board builder fills the fields
 /// below; target matching and the event roll on a walker's visit belong to the buildings' own part.
 /// </summary>
-public class jianzhupz : Behaviour
+public class jianzhupz : Behaviour, ITriggerHandler2D
 {
     public GameObject? housee;
     public List<Npces> npcss = new();
@@ -33,7 +33,7 @@ public class jianzhupz : Behaviour
     public GameObject? glo;
     public GameObject? npce;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public virtual void OnTriggerEnter2D(Collider2D other)
     {
         var walker = other.GameObject;
         if (!walker.CompareTag("player")) return;

@@ -36,7 +36,7 @@ internal sealed class GoalBoard
     public GoalBoard(func bar) => _bar = bar;
 
     private core.game G => _bar.gameglo!;
-    private EngineHost Host => _bar.Host;
+    private EngineWorld Host => _bar.Host;
     private Transform? Panel => _bar.Sibling(MenuTexts.GoalPanel);
 
     // ---- building and evaluation ----------------------------------------------------------------------------------

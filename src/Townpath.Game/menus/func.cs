@@ -113,7 +113,7 @@ public class func : Behaviour
     }
 
     /// <summary>Whether the bar child <paramref name="btn"/> is locked for the player's progress now (the level pick's handlers ask).</summary>
-    public static bool locked(EngineHost host, string btn)
+    public static bool locked(EngineWorld host, string btn)
     {
         var g = GlobalObject.Find(host);
         var tables = host.Find("Canvas/背景板")?.GetComponent<excelload>();

@@ -37,7 +37,7 @@ public class GameManager : Behaviour, IRoomListener
     public bool yzb;
 
     /// <summary>The scene's coordinator (one per host), or null.</summary>
-    public static GameManager? Instance(EngineHost host) => host.GetService<GameManager>() is { IsDestroyed: false } m ? m : null;
+    public static GameManager? Instance(EngineWorld host) => host.GetService<GameManager>() is { IsDestroyed: false } m ? m : null;
 
     private NetworkRoom? Room => NetworkRoom.Of(Host);
 

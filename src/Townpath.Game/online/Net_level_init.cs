@@ -28,7 +28,7 @@ public class Net_level_init : level_init
         set => IsStart = value;
     }
 
-    public static Net_level_init? Instance(EngineHost host) =>
+    public static Net_level_init? Instance(EngineWorld host) =>
         host.GetService<Net_level_init>() is { IsDestroyed: false } n ? n : null;
 
     protected override void Awake() => Host.SetService(this);

@@ -31,7 +31,7 @@ public class NetworkLauncher : Behaviour, IRoomListener
     public GameObject? roomNamePrefab;
     public Transform? content;
 
-    public static NetworkLauncher? Instance(EngineHost host) =>
+    public static NetworkLauncher? Instance(EngineWorld host) =>
         host.GetService<NetworkLauncher>() is { IsDestroyed: false } l ? l : null;
 
     private NetworkRoom? _room;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Contract.Rooms;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Platform.Rooms;
@@ -14,11 +15,11 @@ namespace Townpath.Game.online;
 /// </summary>
 public sealed class NetworkRoom : IRoomListener, IFramePump
 {
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
     private readonly Queue<RoomEvent> _pending = new();
     private readonly Dictionary<int, NetView> _views = new();
 
-    private NetworkRoom(EngineHost host, IRoomClient client)
+    private NetworkRoom(EngineWorld host, IRoomClient client)
     {
         _host = host;
         Client = client;
@@ -27,10 +28,10 @@ public sealed class NetworkRoom : IRoomListener, IFramePump
     public IRoomClient Client { get; }
 
     /// <summary>The room of this host's scene, or null in a host without a room client.</summary>
-    public static NetworkRoom? Of(EngineHost host) => host.GetService<NetworkRoom>();
+    public static NetworkRoom? Of(EngineWorld host) => host.GetService<NetworkRoom>();
 
     /// <summary>Starts the scene's room bridge (replacing one of an earlier scene); null when the host has no room client.</summary>
-    public static NetworkRoom? Open(EngineHost host)
+    public static NetworkRoom? Open(EngineWorld host)
     {
         if (host.GetService<IRoomClient>() is not { } client) return null;
         if (Of(host) is { } old) client.RemoveListener(old);

@@ -104,7 +104,7 @@ public class Player : Behaviour
     }
 
     /// <summary>Static counterpart of the placement relay: [item id, slot name] to the local placement.</summary>
-    public static void SetArrowPosSame(EngineHost host, object[] objs)
+    public static void SetArrowPosSame(EngineWorld host, object[] objs)
     {
         if (objs is not [int id, string name]) return;
         var slot = ArrowSlots(host)?.Where(t => t.Name == name && t.GameObject.ActiveInHierarchy).Select(t => t.GameObject).FirstOrDefault();
@@ -123,5 +123,5 @@ public class Player : Behaviour
     private Transform? Slot(string? name) =>
         name is null ? null : ArrowSlots(Host)?.FirstOrDefault(t => t.Name == name && t.GameObject.ActiveInHierarchy);
 
-    private static IEnumerable<Transform>? ArrowSlots(EngineHost host) => host.Find("Canvas/背景板/关卡/箭头")?.Transform.Children;
+    private static IEnumerable<Transform>? ArrowSlots(EngineWorld host) => host.Find("Canvas/背景板/关卡/箭头")?.Transform.Children;
 }

@@ -25,11 +25,11 @@ public class seenter_network : Behaviour
     /// <summary>The own claims number exactly <see cref="need"/> (per scene: one panel per host).</summary>
     public bool sfxw;
 
-    public static seenter_network? Instance(EngineHost host) =>
+    public static seenter_network? Instance(EngineWorld host) =>
         host.GetService<seenter_network>() is { IsDestroyed: false } p ? p : null;
 
     /// <summary>The ready button's test: the scene's panel reports its own claims complete.</summary>
-    public static bool IsComplete(EngineHost host) => Instance(host) is { sfxw: true };
+    public static bool IsComplete(EngineWorld host) => Instance(host) is { sfxw: true };
 
     private GameObject? Choice => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
 

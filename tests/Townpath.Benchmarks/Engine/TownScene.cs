@@ -55,7 +55,7 @@ internal static class TownScene
     }
 
     /// <summary>Bounces inside the town and counts trigger enters.</summary>
-    private sealed class Bouncer : Behaviour
+    private sealed class Bouncer : Behaviour, ITriggerHandler2D
     {
         public long[] Enters = [];
 
@@ -69,6 +69,6 @@ internal static class TownScene
             body.Velocity = v;
         }
 
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Enters[0]++;
+        public void OnTriggerEnter2D(Collider2D other) => Enters[0]++;
     }
 }

@@ -7,7 +7,7 @@ namespace Townpath.Engine.Tests.Core;
 internal static class TestScenes
 {
     /// <summary>A host with a loaded scene built by <paramref name="build"/>.</summary>
-    public static EngineHost Host(Action<EngineHost>? build = null, string name = "test")
+    public static EngineHost Host(Action<EngineWorld>? build = null, string name = "test")
     {
         var host = HeadlessDefaults.NewHost();
         host.Scenes.Register(name, h => build?.Invoke(h));

@@ -44,7 +44,7 @@ public sealed class FrameOrderTests
         Assert.Equal(OneFrame, journal);
     }
 
-    private static void BuildStage(EngineHost host, List<string> journal)
+    private static void BuildStage(EngineWorld host, List<string> journal)
     {
         TestUi.MainCamera(host);
         var canvas = TestUi.Canvas(host);
@@ -63,7 +63,7 @@ public sealed class FrameOrderTests
         trigger.IsTrigger = true;
     }
 
-    private sealed class StageRecorder : Behaviour
+    private sealed class StageRecorder : Behaviour, ITriggerHandler2D
     {
         [NotCloned] public List<string> Journal = null!;
 
@@ -80,7 +80,7 @@ public sealed class FrameOrderTests
             Host.Find("other")!.Transform.LocalPosition = Transform.LocalPosition;
         }
 
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Journal.Add("trigger enter");
+        public void OnTriggerEnter2D(Collider2D other) => Journal.Add("trigger enter");
 
         protected internal override void Update() => Journal.Add("Update");
 

@@ -8,10 +8,10 @@ namespace Townpath.Engine.Tests.Physics;
 
 public class QueryOnlyTests
 {
-    private sealed class Counter : Behaviour
+    private sealed class Counter : Behaviour, ITriggerHandler2D
     {
         public int Enters;
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Enters++;
+        public void OnTriggerEnter2D(Collider2D other) => Enters++;
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Townpath.Engine.Tests.Testing;
 /// <summary>Small builders for UI test scenes. Canvas positions are canvas units: origin at the screen centre, y up.</summary>
 public static class TestUi
 {
-    public static Camera MainCamera(EngineHost host, Vector2? at = null)
+    public static Camera MainCamera(EngineWorld host, Vector2? at = null)
     {
         var go = host.CreateObject("Main Camera");
         go.Tag = Camera.MainCameraTag;
@@ -17,7 +17,7 @@ public static class TestUi
         return go.AddComponent<Camera>();
     }
 
-    public static Canvas Canvas(EngineHost host, string name = "Canvas", int order = 0)
+    public static Canvas Canvas(EngineWorld host, string name = "Canvas", int order = 0)
     {
         var go = host.CreateObject(name);
         var canvas = go.AddComponent<Canvas>();

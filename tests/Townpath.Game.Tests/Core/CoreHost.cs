@@ -19,7 +19,7 @@ internal static class CoreHost
     }
 
     /// <summary>Loads a scene made of the named roots; each gets what <paramref name="build"/> adds.</summary>
-    public static void Load(EngineHost host, string scene, Action<EngineHost> build)
+    public static void Load(EngineHost host, string scene, Action<EngineWorld> build)
     {
         host.Scenes.Register(scene, build);
         host.Scenes.LoadNow(scene);

@@ -20,7 +20,7 @@ internal sealed class CoreStage : IDisposable
 {
     public const int Account = 42;
 
-    private CoreStage(Func<EngineHost, IRewardedAdvert>? advert, FakeGateway http)
+    private CoreStage(Func<EngineWorld, IRewardedAdvert>? advert, FakeGateway http)
     {
         Http = http;
         H = new HeadlessHost(new HostOptions
@@ -49,10 +49,10 @@ internal sealed class CoreStage : IDisposable
 
     public GameObject Board { get; private set; } = null!;
 
-    public static CoreStage Start(Func<EngineHost, IRewardedAdvert>? advert = null, FakeGateway? http = null) =>
+    public static CoreStage Start(Func<EngineWorld, IRewardedAdvert>? advert = null, FakeGateway? http = null) =>
         new(advert, http ?? new FakeGateway().With("user.coin", "100").With("power.power", "8"));
 
-    private void Build(EngineHost h)
+    private void Build(EngineWorld h)
     {
         SceneKit.MainCamera(h);
         Canvas = SceneKit.ScreenCanvas(h, "Canvas", 0);

@@ -44,7 +44,7 @@ internal sealed class TrackHost : IDisposable
     public Transform Board => Host.Find("Canvas/背景板/关卡")!.Transform;
     public Transform Walkers => Host.Find("Canvas/背景板/人物")!.Transform;
 
-    private static GameObject Frame(EngineHost h, GameObject parent, string name)
+    private static GameObject Frame(EngineWorld h, GameObject parent, string name)
     {
         var go = h.CreateObject(name, parent.Transform);
         go.Transform.LocalPosition = new Vector3(-960, 540, 0);

@@ -9,7 +9,7 @@ namespace Townpath.Game.Tests.Ui;
 /// <summary>The main camera and a 1920×1080 screen canvas "Canvas" for the component tests.</summary>
 internal static class SceneBits
 {
-    public static GameObject Camera(EngineHost e)
+    public static GameObject Camera(EngineWorld e)
     {
         var cam = e.CreateObject("Main Camera");
         cam.Tag = Engine.Rendering.Camera.MainCameraTag;
@@ -17,7 +17,7 @@ internal static class SceneBits
         return cam;
     }
 
-    public static GameObject Canvas(EngineHost e)
+    public static GameObject Canvas(EngineWorld e)
     {
         if (e.Find("Main Camera") is null) Camera(e);
         var canvas = e.CreateObject("Canvas");

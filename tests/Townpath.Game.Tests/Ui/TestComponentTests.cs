@@ -10,7 +10,7 @@ namespace Townpath.Game.Tests.Ui;
 
 public sealed class TestComponentTests
 {
-    private static HeadlessHost Host(Action<EngineHost> build, string? assets = null)
+    private static HeadlessHost Host(Action<EngineWorld> build, string? assets = null)
     {
         var h = new HeadlessHost(new HostOptions { Log = new MemoryLog(), AssetsRoot = assets ?? Path.Combine(AppContext.BaseDirectory, "assets") });
         h.Host.Scenes.Register("t", build);

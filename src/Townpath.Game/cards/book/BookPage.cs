@@ -22,7 +22,7 @@ internal sealed class BookPage
 
     public BookPage(cardbook book) => _book = book;
 
-    private EngineHost Host => _book.Host;
+    private EngineWorld Host => _book.Host;
 
     /// <summary>The card the page shows and the list it pages through (0 shown list, 1 all cards).</summary>
     public Eventcards? Card { get; private set; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -25,7 +26,7 @@ internal sealed class Synthesis
 
     public Synthesis(cardbook book) => _book = book;
 
-    private EngineHost Host => _book.Host;
+    private EngineWorld Host => _book.Host;
 
     /// <summary>The material table of the last showing, one row per token, random counts drawn.</summary>
     public List<Material> Table { get; } = new();

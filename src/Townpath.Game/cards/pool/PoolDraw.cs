@@ -22,7 +22,7 @@ internal sealed class PoolDraw
 
     public PoolDraw(Wildcard pool) => _pool = pool;
 
-    private EngineHost Host => _pool.Host;
+    private EngineWorld Host => _pool.Host;
 
     /// <summary>The "get" (1) and "get10" (10) buttons.</summary>
     public void Buy(GameObject cardpool, int time)

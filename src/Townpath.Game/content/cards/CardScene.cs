@@ -20,13 +20,13 @@ public static class CardScene
 {
     public const string Name = CardNames.Scene;
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Scenes.Register(Name, Build);
         CardTemplates.Register(host);
     }
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineWorld host)
     {
         SceneKit.GlobalObject(host, GlobalObject.Name);
         SceneKit.MainCamera(host);

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -14,7 +15,7 @@ namespace Townpath.Game.content.cards;
 /// </summary>
 internal static class CardTemplates
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(CardNames.PoolTemplate, Pool);
         host.Resources.RegisterTemplate(CardNames.PoolCardTemplate, PoolCard);
@@ -28,7 +29,7 @@ internal static class CardTemplates
     private static Node Px(Node parent, string name, float u, float x, float y) => parent.Child(name).At(x * u, y * u).Scale(u);
 
     /// <summary>"event/pool": a 560 × 720 px pool card about its centre; "icon" (the art, a button) opens the pool, "des" its details.</summary>
-    private static GameObject Pool(EngineHost host)
+    private static GameObject Pool(EngineWorld host)
     {
         const float u = 1 / 100f;
         var tile = Node.Template(host, "pool").Size(560 * u, 720 * u);
@@ -47,7 +48,7 @@ internal static class CardTemplates
     }
 
     /// <summary>"event/eventcardnotice": a 170 × 210 px card from its top-left corner, in 60 px units.</summary>
-    private static GameObject PoolCard(EngineHost host)
+    private static GameObject PoolCard(EngineWorld host)
     {
         const float u = 1 / 60f;
         var card = Node.Template(host, "eventcardnotice").Pivot(0, 1).Size(170 * u, 210 * u);
@@ -60,7 +61,7 @@ internal static class CardTemplates
     }
 
     /// <summary>"event/eventcardtujian": a 260 × 370 px handbook card hanging below its anchor (from +120 to −250 px), in 100 px units.</summary>
-    private static GameObject BookTile(EngineHost host)
+    private static GameObject BookTile(EngineWorld host)
     {
         const float u = 1 / 100f;
         var tile = Node.Template(host, "eventcardtujian").Size(260 * u, 370 * u);
@@ -78,7 +79,7 @@ internal static class CardTemplates
     }
 
     /// <summary>"event/coin": a 130 × 190 px material slot about its centre, in 250 px units.</summary>
-    private static GameObject MaterialSlot(EngineHost host)
+    private static GameObject MaterialSlot(EngineWorld host)
     {
         const float u = 1 / 250f;
         var slot = Node.Template(host, "coin").Size(130 * u, 190 * u);
@@ -96,7 +97,7 @@ internal static class CardTemplates
     }
 
     /// <summary>"ui/event/eventcard": the reward card of a synthesis, 220 × 300 px about its centre, in 100 px units.</summary>
-    private static GameObject RewardCard(EngineHost host)
+    private static GameObject RewardCard(EngineWorld host)
     {
         const float u = 1 / 100f;
         var card = Node.Template(host, "eventcard").Size(220 * u, 300 * u);

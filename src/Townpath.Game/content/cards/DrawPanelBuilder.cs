@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.UI;
 using Townpath.Game.cards;
 using Townpath.Game.cards.pool;

@@ -19,9 +19,9 @@ public sealed class AdvertScreen : IAdvertScreen
     public const float PictureWidth = 1200;
     public const float PictureHeight = 675;
 
-    private readonly EngineHost _host;
+    private readonly EngineWorld _host;
 
-    public AdvertScreen(EngineHost host) => _host = host;
+    public AdvertScreen(EngineWorld host) => _host = host;
 
     public void Open(AdvertCountdown countdown)
     {

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 
@@ -6,7 +7,7 @@ namespace Townpath.Game.content.core;
 /// <summary>The templates the core services instantiate: toasts, notices, the loading panel, the advert offer and the ranking rows.</summary>
 public static class CoreContent
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(ToastTemplate.Path, ToastTemplate.Build);
         host.Resources.RegisterTemplate(ObjectNoticeTemplate.Path, ObjectNoticeTemplate.Build);

@@ -16,7 +16,7 @@ public static class LoadingTemplate
     private const float Px = 0.01f;
     private const float BarWidth = 460;
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "loadbjb").Size(19.2f, 10.8f).Overlay(CoreLayers.Loading);
         root.Child("bg").Scale(Px).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image("ui/loading/bg", raycast: true);

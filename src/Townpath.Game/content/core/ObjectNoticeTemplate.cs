@@ -14,7 +14,7 @@ public static class ObjectNoticeTemplate
     public const float Width = 560;
     public const float Height = 620;
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "objnotice").Size(Width, Height);
         root.Child("bg").Size(Width, Height).Image("ui/common/panel", type: ImageType.Sliced);

@@ -19,7 +19,7 @@ public static class OfferTemplate
     private const float CentreX = 9.6f;
     private const float CentreY = -5.4f;
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "ggmb").Overlay(CoreLayers.OfferPanel);
         root.Child("shade").At(CentreX, CentreY).Scale(Px).Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true);

@@ -17,7 +17,7 @@ public static class RankStarItemTemplate
     public const float Height = 160;
     public static readonly System.Numerics.Vector2 Offset = new(160, 30);
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "rankstaritem");
         float x = Offset.X, y = Offset.Y;

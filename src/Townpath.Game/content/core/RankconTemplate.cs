@@ -17,7 +17,7 @@ public static class RankconTemplate
     public const float Height = 150;
     public static readonly System.Numerics.Vector2 Offset = new(65, 67);
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "rankcon");
         root.Child("bg").At(Offset.X, Offset.Y).Size(Width, Height).Image("ui/common/panel_inner", type: ImageType.Sliced);

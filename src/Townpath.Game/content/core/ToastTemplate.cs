@@ -13,7 +13,7 @@ public static class ToastTemplate
     public const string Path = Townpath.Game.core.display.Notices.ToastTemplate;
     public const float Height = 96;
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "desnotice").Overlay(CoreLayers.Toast).With<ToastBubble>();
         var bg = root.Child("bg").Size(ToastBubble.MinWidth, Height).Image("ui/common/toast", type: ImageType.Sliced);

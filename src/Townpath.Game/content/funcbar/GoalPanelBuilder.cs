@@ -57,7 +57,7 @@ internal static class GoalPanelBuilder
     }
 
     /// <summary>"ui/arc/acpre": a 740 × 360 px achievement card about its centre.</summary>
-    public static GameObject Card(EngineHost host)
+    public static GameObject Card(EngineWorld host)
     {
         var card = Node.Template(host, "acpre").Size(740, 360);
         card.Child("Image").Size(740, 360).Image("ui/common/panel", type: ImageType.Sliced);

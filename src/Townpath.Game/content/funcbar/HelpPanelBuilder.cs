@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -27,7 +28,7 @@ internal static class HelpPanelBuilder
         PickKit.ScrollRow(root, 0, -60, Width + 40, 740, horizontal: false, "");
     }
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(MenuTexts.HelpFolder + "playercon", h => Content(h, "playercon", HelpTexts.Play));
         host.Resources.RegisterTemplate(MenuTexts.HelpFolder + "funcon", h => Content(h, "funcon", HelpTexts.Functions));
@@ -35,7 +36,7 @@ internal static class HelpPanelBuilder
         host.Resources.RegisterTemplate(MenuTexts.HelpFolder + "eventcon", h => Content(h, "eventcon", HelpTexts.Events));
     }
 
-    private static GameObject Content(EngineHost host, string name, (string heading, string[] lines)[] sections)
+    private static GameObject Content(EngineWorld host, string name, (string heading, string[] lines)[] sections)
     {
         var root = Node.Template(host, name).Pivot(0, 1);
         var y = -30f;

@@ -28,7 +28,7 @@ internal static class MailPanelBuilder
     }
 
     /// <summary>"ui/mail": a 1460 × 256 px mail row about its centre; the row's own image is tinted when claimed.</summary>
-    public static GameObject Row(EngineHost host)
+    public static GameObject Row(EngineWorld host)
     {
         var row = Node.Template(host, "mail").Size(1460, 256).Image("ui/common/panel", type: ImageType.Sliced);
         row.Child("信封").At(-640, 40).Size(110, 110).Image("ui/menu/mail");

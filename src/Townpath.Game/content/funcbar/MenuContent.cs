@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.menus;
@@ -7,7 +8,7 @@ namespace Townpath.Game.content.funcbar;
 /// <summary>Templates of the menus (reward tiles, achievement card, lock badge, help pages), registered once per host.</summary>
 public static class MenuContent
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         RewardTemplates.Register(host);
         HelpPanelBuilder.Register(host);

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -12,14 +13,14 @@ internal static class RewardTemplates
 {
     private static readonly Color Badge = new(0.23f, 0.21f, 0.32f, 0.85f);
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(RewardDisplay.SmallTemplate, Small);
         thing.ThingTemplates.Register(host); // "thing/coin", the popup's tile, lives with the scene "thing"
     }
 
     /// <summary>A 96 × 104 px tile: the framed icon "icon" and the count "num" on a dark badge.</summary>
-    private static GameObject Small(EngineHost host)
+    private static GameObject Small(EngineWorld host)
     {
         var tile = Node.Template(host, "awarditem").Size(96, 104);
         tile.Child("框").At(0, 8).Size(92, 92).Image("icon/frame/res");

@@ -31,7 +31,7 @@ internal static class SignInPanelBuilder
     }
 
     /// <summary>"levelpick/ok": the tick on a signed slot (placed at scale 1.5).</summary>
-    public static GameObject Tick(EngineHost host)
+    public static GameObject Tick(EngineWorld host)
     {
         var ok = Node.Template(host, "ok").Size(64, 64);
         ok.Child("底").Size(64, 64).Image("ui/common/button_good");

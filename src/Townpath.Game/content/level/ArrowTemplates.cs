@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Animation;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
@@ -18,7 +19,7 @@ internal static class ArrowTemplates
     /// <summary>Radius of the tap area in board units.</summary>
     public const float TapRadius = 0.36f;
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         for (var type = 0; type < ArrowTypes.Templates.Length; type++)
         {
@@ -27,7 +28,7 @@ internal static class ArrowTemplates
         }
     }
 
-    private static GameObject Build(EngineHost host, int type)
+    private static GameObject Build(EngineWorld host, int type)
     {
         var sprite = "level/arrow/" + type;
         var root = host.CreateTemplate(ArrowTypes.Templates[type]);
@@ -54,7 +55,7 @@ internal static class ArrowTemplates
         return root;
     }
 
-    private static void Sound(EngineHost host, GameObject root, string name, string clip)
+    private static void Sound(EngineWorld host, GameObject root, string name, string clip)
     {
         var go = host.CreateObject(name, root.Transform);
         var source = go.AddComponent<AudioSource>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
@@ -21,7 +22,7 @@ internal static class BoardTemplates
     /// <summary>Collider radius of an opening, and how far outside its place the collider sits (entrances spawn clear of it).</summary>
     public const float OpeningRadius = 0.1f, WallOffset = 0.05f, EntranceOffset = 0.55f;
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         var r = host.Resources;
         for (var type = 1; type < Buildings.Length; type++)
@@ -53,7 +54,7 @@ internal static class BoardTemplates
     }
 
     /// <summary>A site: "建筑" (lot, picture, ring; scaled by the builder) and "碰撞点" with four collision points.</summary>
-    private static GameObject Lot(EngineHost host, string name, string ground)
+    private static GameObject Lot(EngineWorld host, string name, string ground)
     {
         var root = host.CreateTemplate(name);
         var lot = host.CreateObject("建筑", root.Transform);
@@ -69,7 +70,7 @@ internal static class BoardTemplates
         return root;
     }
 
-    private static GameObject Site(EngineHost host, string name, string picture)
+    private static GameObject Site(EngineWorld host, string name, string picture)
     {
         var root = Lot(host, name, "board/site/3");
         var lot = root.Transform.Find("建筑")!.GameObject;
@@ -80,7 +81,7 @@ internal static class BoardTemplates
         return root;
     }
 
-    private static GameObject Decor(EngineHost host, string name, string[] items)
+    private static GameObject Decor(EngineWorld host, string name, string[] items)
     {
         var root = Lot(host, name, "board/park");
         var lot = root.Transform.Find("建筑")!.GameObject;
@@ -90,7 +91,7 @@ internal static class BoardTemplates
         return root;
     }
 
-    private static GameObject Need(EngineHost host)
+    private static GameObject Need(EngineWorld host)
     {
         var root = host.CreateTemplate("need");
         Sprites.Add(root, "气泡", "icon/frame/item", LevelLayers.Notices, 0, 0, 0.42f, 0.42f);
@@ -99,7 +100,7 @@ internal static class BoardTemplates
         return root;
     }
 
-    private static GameObject Road(EngineHost host, string name, string sprite, float x, float y, float sx, float sy)
+    private static GameObject Road(EngineWorld host, string name, string sprite, float x, float y, float sx, float sy)
     {
         var root = host.CreateTemplate(name);
         Sprites.Add(root, "路面", sprite, LevelLayers.Roads, x, y, sx, sy);
@@ -107,7 +108,7 @@ internal static class BoardTemplates
     }
 
     /// <summary>An opening: the picture points into the board along local +y; the collider sits outside, on local −y.</summary>
-    private static GameObject Opening(EngineHost host, string name, string sprite, float offset)
+    private static GameObject Opening(EngineWorld host, string name, string sprite, float offset)
     {
         var root = host.CreateTemplate(name);
         root.Tag = "enter";
@@ -126,7 +127,7 @@ internal static class BoardTemplates
     }
 
     /// <summary>A candidate selector on the UI canvas (px): a toggle whose child 0 holds the ring, the unticked mark and the line to its opening.</summary>
-    private static GameObject Selector(EngineHost host)
+    private static GameObject Selector(EngineWorld host)
     {
         var root = Node.Template(host, "enterseclet").Size(96, 96).Image("level/opening/select", raycast: true);
         var bg = root.Child("bg").Size(96, 96);

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 
@@ -6,7 +7,7 @@ namespace Townpath.Game.content.level;
 /// <summary>Registers the level scene "new canvas level" and every template it builds from.</summary>
 public static class LevelContent
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Scenes.Register(LevelScene.Name, LevelScene.Build);
         BoardTemplates.Register(host);

@@ -26,7 +26,7 @@ public static class LevelScene
     private static readonly string[] Buttons = { "重玩", "音乐", "退出", "暂停", "下一个", "查看顺序", "主动卡", "结算" };
     private static readonly string[] OnlineButtons = { "音乐", "退出" };
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineWorld host)
     {
         SceneKit.MainCamera(host);
         SceneKit.GlobalObject(host, GlobalObject.Name);
@@ -37,7 +37,7 @@ public static class LevelScene
     /// The level canvases "Canvas", "Canvasjianzhu" and "Canvasevent"; for the online match (<paramref name="online"/>)
     /// the board carries the match controller, the entrance choice the online panel, and only "音乐" and "退出" are shown.
     /// </summary>
-    public static (GameObject Canvas, GameObject Buildings, GameObject Events) Canvases(EngineHost host, bool online)
+    public static (GameObject Canvas, GameObject Buildings, GameObject Events) Canvases(EngineWorld host, bool online)
     {
         var canvas = SceneKit.ScreenCanvas(host, "Canvas", 0);
         canvas.GetComponent<Canvas>()!.SortingLayer = LevelLayers.Ui;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Townpath.Engine.Animation;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
@@ -24,7 +25,7 @@ internal static class WalkerTemplates
     public static readonly string[] Looks = { "wm", "db", "zy" };
     public static readonly string[] Facings = { "bm", "rm", "zm", "lm" };
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         var r = host.Resources;
         r.RegisterTemplate(LevelTemplates.Walker, Walker);
@@ -59,7 +60,7 @@ internal static class WalkerTemplates
         }
     }
 
-    private static GameObject Walker(EngineHost host)
+    private static GameObject Walker(EngineWorld host)
     {
         var root = host.CreateTemplate("npc");
         root.Tag = "player";
@@ -84,7 +85,7 @@ internal static class WalkerTemplates
         return root;
     }
 
-    private static GameObject Model(EngineHost host, string look, int dir)
+    private static GameObject Model(EngineWorld host, string look, int dir)
     {
         var root = host.CreateTemplate(look + Facings[dir]);
         var body = Sprites.Add(root, "身体", $"npc/{look}/{dir}_0", LevelLayers.Walkers, 0, 0.61f, 2.78f, 2.78f);
@@ -95,7 +96,7 @@ internal static class WalkerTemplates
         return root;
     }
 
-    private static GameObject Tile(EngineHost host)
+    private static GameObject Tile(EngineWorld host)
     {
         var root = host.CreateTemplate("tar");
         root.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
@@ -107,7 +108,7 @@ internal static class WalkerTemplates
         return root;
     }
 
-    private static GameObject Badge(EngineHost host)
+    private static GameObject Badge(EngineWorld host)
     {
         var root = host.CreateTemplate("order");
         Sprites.Draw(root, "ui/common/badge", LevelLayers.Walkers, 2).Transform.LocalScale = new Vector3(3f, 3f, 1);
@@ -116,14 +117,14 @@ internal static class WalkerTemplates
     }
 
     /// <summary>A root whose child "icon" draws <paramref name="sprite"/> at <paramref name="scale"/>: callers scale the root.</summary>
-    private static GameObject Icon(EngineHost host, string name, string sprite, float scale, int order)
+    private static GameObject Icon(EngineWorld host, string name, string sprite, float scale, int order)
     {
         var root = host.CreateTemplate(name);
         Sprites.Add(root, "icon", sprite, LevelLayers.Walkers, 0, 0, scale, scale, order);
         return root;
     }
 
-    private static GameObject Description(EngineHost host)
+    private static GameObject Description(EngineWorld host)
     {
         var root = Node.Template(host, "des").Size(1.13f, 0.43f).Image("ui/common/panel_inner", new Color(0.2f, 0.18f, 0.3f, 0.85f), type: ImageType.Sliced);
         root.Child("text").Size(189, 60).Scale(0.006f).Label("", 24, Palette.White);

@@ -18,14 +18,14 @@ public static class LevelPickScene
     public const float ViewWidth = 1620, ViewHeight = 720, ContentWidth = 1620;
 
     /// <summary>Registers the scene and its templates.</summary>
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Scenes.Register(Name, Build);
         LevelPickTemplates.Register(host);
         funcbar.MenuContent.Register(host);
     }
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineWorld host)
     {
         SceneKit.GlobalObject(host, GlobalObject.Name);
         SceneKit.MainCamera(host);

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -13,7 +14,7 @@ namespace Townpath.Game.content.levelpick;
 /// </summary>
 internal static class LevelPickTemplates
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(PickTexts.TileTemplate, LevelTile);
         host.Resources.RegisterTemplate(PickTexts.LevelCardTemplate, LevelCard);
@@ -23,7 +24,7 @@ internal static class LevelPickTemplates
     }
 
     /// <summary>"levelpick/level": a 150 px tile hanging from its top centre, the number, a lock cover and three stars below.</summary>
-    private static GameObject LevelTile(EngineHost host)
+    private static GameObject LevelTile(EngineWorld host)
     {
         var tile = Node.Template(host, "level").Pivot(0.5f, 1).Size(150, 150).Image("ui/levelpick/tile_open", raycast: true).Button();
         tile.Child("Text").At(0, -70).Size(140, 100).Label("1", 64, Palette.White, bold: true);
@@ -38,7 +39,7 @@ internal static class LevelPickTemplates
     }
 
     /// <summary>"ui/event/lvcard": 139 × 180 px from its top-left corner, in 50 px units.</summary>
-    private static GameObject LevelCard(EngineHost host)
+    private static GameObject LevelCard(EngineWorld host)
     {
         const float u = 1 / 50f;
         var card = Node.Template(host, "lvcard").Pivot(0, 1).Size(139 * u, 180 * u);
@@ -51,7 +52,7 @@ internal static class LevelPickTemplates
     }
 
     /// <summary>"ui/event/coin": a 110 × 125 px reward tile about its centre; "btn" covers it.</summary>
-    private static GameObject Reward(EngineHost host)
+    private static GameObject Reward(EngineWorld host)
     {
         var coin = Node.Template(host, "coin").Size(110, 125);
         var icon = coin.Child("icon").At(0, 10).Size(104, 104).Image("icon/frame/res");
@@ -63,7 +64,7 @@ internal static class LevelPickTemplates
     }
 
     /// <summary>"ui/event/heventcard": a 220 × 300 px card frame from its top-left corner, in 90 px units.</summary>
-    private static GameObject PickCard(EngineHost host)
+    private static GameObject PickCard(EngineWorld host)
     {
         const float u = 1 / 90f;
         var card = Node.Template(host, "heventcard").Pivot(0, 1).Size(220 * u, 300 * u);
@@ -81,7 +82,7 @@ internal static class LevelPickTemplates
     }
 
     /// <summary>"ui/event/respond/rescard": icon first, then "name", 120 × 130 px from its top-left corner.</summary>
-    internal static GameObject RelatedCard(EngineHost host)
+    internal static GameObject RelatedCard(EngineWorld host)
     {
         var card = Node.Template(host, "rescard").Pivot(0, 1).Size(120, 130);
         card.Child("icon").At(60, -45).Size(86, 86).Image("icon/event/1");

@@ -11,7 +11,7 @@ public static class AuthorisationTemplate
 {
     public const int SortingOrder = 1000;
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "授权面板").Size(ReferenceScreen.Width, ReferenceScreen.Height).With<Canvas>(c => c.SortingOrder = SortingOrder).With<AuthorisationPanel>();
         Widgets.Shade(root, "遮罩", 0.6f);

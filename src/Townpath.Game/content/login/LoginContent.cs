@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.core.ui;
@@ -7,7 +8,7 @@ namespace Townpath.Game.content.login;
 /// <summary>Registers the scenes "start" and "login" and their templates.</summary>
 public static class LoginContent
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Scenes.Register(StartScene.Name, StartScene.Build);
         host.Scenes.Register(LoginScene.Name, LoginScene.Build);

@@ -16,7 +16,7 @@ public static class LoginScene
 {
     public const string Name = "login";
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineWorld host)
     {
         SceneKit.MainCamera(host);
         var canvas = new Node(SceneKit.ScreenCanvas(host, "Canvas", 0));

@@ -8,7 +8,7 @@ namespace Townpath.Game.content.login;
 /// <summary>Template "login/regi" (px, placed under "Canvas" at its centre): texts "id", "name", "pw", buttons "copy" and "ok".</summary>
 public static class RegistrationTemplate
 {
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "regi").Size(ReferenceScreen.Width, ReferenceScreen.Height);
         Widgets.Shade(root, "遮罩");

@@ -14,7 +14,7 @@ public static class StartScene
 {
     public const string Name = "start";
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineWorld host)
     {
         SceneKit.MainCamera(host);
         var los = BuildGame(host);
@@ -23,7 +23,7 @@ public static class StartScene
         Node.Root(host, "启动").With<start>(s => s.los = los);
     }
 
-    private static Label BuildGame(EngineHost host)
+    private static Label BuildGame(EngineWorld host)
     {
         var game = new Node(SceneKit.ScreenCanvas(host, "GAME", 0));
         game.Child("背景").Stretch().Image("ui/loading/bg");
@@ -40,7 +40,7 @@ public static class StartScene
         return game.Child("los").At(-560, -510).Size(800, 40).Label("", 24, Palette.White, TextAnchor.MiddleLeft).Get<Label>();
     }
 
-    private static void BuildOverlay(EngineHost host)
+    private static void BuildOverlay(EngineWorld host)
     {
         var overlay = new Node(SceneKit.ScreenCanvas(host, "Canvas", 10));
         var image = overlay.Child("Image").Stretch().Image(null, Palette.Shade with { A = 0.72f }, raycast: true).Button();
@@ -49,7 +49,7 @@ public static class StartScene
         image.Child("提示").At(0, -170).Size(1200, 50).Label("健康游戏忠告：合理安排时间，享受健康生活", 26, Palette.Cream);
     }
 
-    private static void BuildConsent(EngineHost host)
+    private static void BuildConsent(EngineWorld host)
     {
         var consent = new Node(SceneKit.ScreenCanvas(host, "Canvass", 20));
         Widgets.Shade(consent, "遮罩", 0.6f);

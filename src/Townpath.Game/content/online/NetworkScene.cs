@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -22,13 +23,13 @@ public static class NetworkScene
     public const string Name = "network canvas level";
     public const string ReadyCaption = "准备";
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Scenes.Register(Name, Build);
         NetworkTemplates.Register(host);
     }
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineWorld host)
     {
         SceneKit.GlobalObject(host, GlobalObject.Name);
         SceneKit.MainCamera(host);

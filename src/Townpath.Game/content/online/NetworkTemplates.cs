@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -14,7 +15,7 @@ internal static class NetworkTemplates
     /// <summary>Online levels that have a tile picture "netlevel/&lt;id&gt;".</summary>
     public const int MaxPictured = 8;
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate("Player", PlayerObject);
         host.Resources.RegisterTemplate("levelpick/netlevel", Tile);
@@ -22,7 +23,7 @@ internal static class NetworkTemplates
     }
 
     /// <summary>The networked player object: its view and the room protocol's receiver; nothing to draw.</summary>
-    private static GameObject PlayerObject(EngineHost host)
+    private static GameObject PlayerObject(EngineWorld host)
     {
         var go = host.CreateTemplate("Player");
         go.AddComponent<NetView>();
@@ -31,7 +32,7 @@ internal static class NetworkTemplates
     }
 
     /// <summary>A tile in board units (placed at scale 1): the picture "Image" (the button), the level number and name below it.</summary>
-    private static GameObject Tile(EngineHost host)
+    private static GameObject Tile(EngineWorld host)
     {
         var tile = Node.Template(host, "netlevel");
         tile.Child("底").At(2, -1.5f).Scale(0.01f).Size(400, 330).Image("ui/common/panel", type: ImageType.Sliced);
@@ -43,7 +44,7 @@ internal static class NetworkTemplates
     }
 
     /// <summary>A room button of the room list: the room's label as its first text.</summary>
-    private static GameObject Room(EngineHost host)
+    private static GameObject Room(EngineWorld host)
     {
         var b = Node.Template(host, "room").Pivot(0, 1).Size(600, 100).Image("ui/common/button_good", raycast: true, type: ImageType.Sliced).Button();
         b.Child("Text").At(300, -50).Size(560, 70).Label("", 34, Palette.White, bold: true);

@@ -18,13 +18,13 @@ public static class ThingSceneBuilder
 {
     public const string Name = ThingTexts.Scene;
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Scenes.Register(Name, Build);
         ThingTemplates.Register(host);
     }
 
-    public static void Build(EngineHost host)
+    public static void Build(EngineWorld host)
     {
         SceneKit.GlobalObject(host, GlobalObject.Name);
         SceneKit.MainCamera(host);

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -16,14 +17,14 @@ internal static class ThingTemplates
     public const float Tile = 200, BagTileHeight = 236;
     private static readonly Color Badge = new(0.23f, 0.21f, 0.32f, 0.85f);
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(ThingTexts.ShopTile, ShopTile);
         host.Resources.RegisterTemplate(ThingTexts.BagTile, BagTile);
         host.Resources.RegisterTemplate(ThingTexts.AwardTile, AwardTile);
     }
 
-    private static GameObject ShopTile(EngineHost host)
+    private static GameObject ShopTile(EngineWorld host)
     {
         var tile = Node.Template(host, "shopc").Pivot(0, 1).Size(Tile, Tile).Image("ui/common/panel_inner", raycast: true, type: ImageType.Sliced).Button();
         tile.Child("icon").At(100, -78).Size(140, 140).Image("icon/res/1");
@@ -34,7 +35,7 @@ internal static class ThingTemplates
         return tile.Go;
     }
 
-    private static GameObject BagTile(EngineHost host)
+    private static GameObject BagTile(EngineWorld host)
     {
         var tile = Node.Template(host, "thing").Pivot(0, 1).Size(Tile, BagTileHeight)
             .Image("ui/common/panel_inner", raycast: true, type: ImageType.Sliced).Button();
@@ -45,7 +46,7 @@ internal static class ThingTemplates
         return tile.Go;
     }
 
-    private static GameObject AwardTile(EngineHost host)
+    private static GameObject AwardTile(EngineWorld host)
     {
         const float u = 1 / 250f;
         var coin = Node.Template(host, "coin").Size(180 * u, 214 * u);

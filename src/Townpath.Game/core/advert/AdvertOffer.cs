@@ -23,7 +23,7 @@ internal sealed class AdvertOffer
 
     public AdvertOffer(game owner) => _game = owner;
 
-    private EngineHost Host => _game.Host;
+    private EngineWorld Host => _game.Host;
 
     public GameObject? Open()
     {

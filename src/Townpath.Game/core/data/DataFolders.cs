@@ -10,7 +10,7 @@ namespace Townpath.Game.core.data;
 /// </summary>
 public sealed class DataFolders
 {
-    private static readonly ConditionalWeakTable<EngineHost, DataFolders> ByHost = new();
+    private static readonly ConditionalWeakTable<EngineWorld, DataFolders> ByHost = new();
 
     public DataFolders(string readOnlyRoot, string writableRoot)
     {
@@ -34,9 +34,9 @@ public sealed class DataFolders
     /// <summary>The executable's folder and XDG data home + "/townpath".</summary>
     public static DataFolders Default() => new(AppContext.BaseDirectory, Path.Combine(DataHome(), "townpath"));
 
-    public static void Use(EngineHost host, DataFolders folders) => ByHost.AddOrUpdate(host, folders);
+    public static void Use(EngineWorld host, DataFolders folders) => ByHost.AddOrUpdate(host, folders);
 
-    public static DataFolders For(EngineHost host) => ByHost.TryGetValue(host, out var folders) ? folders : Default();
+    public static DataFolders For(EngineWorld host) => ByHost.TryGetValue(host, out var folders) ? folders : Default();
 
     private static string DataHome()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ExcelDataReader;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 
 namespace Townpath.Game.core.ui.HotFixDll.Brelvane.ResourcesTool;

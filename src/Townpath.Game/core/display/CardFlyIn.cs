@@ -11,7 +11,7 @@ internal static class CardFlyIn
 {
     private static readonly Vector2 OpenSize = new(483, 528);
 
-    public static IEnumerator Run(EngineHost host, Transform? card, Vector3 a, Vector3 b, Vector2 c, GameObject? q, Vector2 f, float grey)
+    public static IEnumerator Run(EngineWorld host, Transform? card, Vector3 a, Vector3 b, Vector2 c, GameObject? q, Vector2 f, float grey)
     {
         if (card is null || !EngineObject.IsAlive(q)) yield break;
         b += new Vector3(-0.02f, -0.5f, 0);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 
@@ -16,7 +17,7 @@ internal static class Notices
     public const string LoadingTemplate = "ui/loadbjb";
 
     /// <summary>A copy of <paramref name="path"/> under <paramref name="parent"/> at a local placement, or null (logged) when it cannot be made.</summary>
-    public static GameObject? Place(EngineHost host, string path, Transform? parent, Vector3 position, Vector3 scale)
+    public static GameObject? Place(EngineWorld host, string path, Transform? parent, Vector3 position, Vector3 scale)
     {
         if (parent is null || parent.IsDestroyed)
         {
@@ -31,7 +32,7 @@ internal static class Notices
         return copy;
     }
 
-    public static IEnumerator Toast(EngineHost host, GameObject? parent, string text, Vector3 position, Vector3 scale, float seconds)
+    public static IEnumerator Toast(EngineWorld host, GameObject? parent, string text, Vector3 position, Vector3 scale, float seconds)
     {
         var toast = Place(host, ToastTemplate, parent?.Transform, position, scale);
         if (toast is null) yield break;
@@ -41,7 +42,7 @@ internal static class Notices
         HideAndDestroy(host, toast);
     }
 
-    public static IEnumerator ObjectNotice(EngineHost host, GameObject? parent, string text, Vector3 position, GameObject? shown, Vector3 shownPosition)
+    public static IEnumerator ObjectNotice(EngineWorld host, GameObject? parent, string text, Vector3 position, GameObject? shown, Vector3 shownPosition)
     {
         var notice = Place(host, ObjectNoticeTemplate, parent?.Transform, position, new Vector3(0.01f));
         if (notice is null) yield break;
@@ -58,7 +59,7 @@ internal static class Notices
         HideAndDestroy(host, notice);
     }
 
-    public static IEnumerator Loading(EngineHost host, Transform? parent, float seconds, string text)
+    public static IEnumerator Loading(EngineWorld host, Transform? parent, float seconds, string text)
     {
         var panel = Place(host, LoadingTemplate, parent, new Vector3(0, 0, -700), new Vector3(100));
         if (panel is null) yield break;
@@ -74,13 +75,13 @@ internal static class Notices
         if (EngineObject.IsAlive(obj)) obj!.SetActive(false);
     }
 
-    public static IEnumerator RemoveWalker(EngineHost host, GameObject? obj)
+    public static IEnumerator RemoveWalker(EngineWorld host, GameObject? obj)
     {
         yield return new WaitSeconds(0.6f);
         HideAndDestroy(host, obj);
     }
 
-    private static void HideAndDestroy(EngineHost host, GameObject? element)
+    private static void HideAndDestroy(EngineWorld host, GameObject? element)
     {
         if (!EngineObject.IsAlive(element)) return;
         element!.SetActive(false);

@@ -1,3 +1,4 @@
+using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 
 namespace Townpath.Game.core.gateway;
@@ -25,7 +26,7 @@ public static class LostSession
     }
 
     /// <summary>The message left for the login scene, taken once.</summary>
-    public static string? Take(EngineHost host)
+    public static string? Take(EngineWorld host)
     {
         var services = GameServices.Of(host);
         var message = services.LoginMessage;

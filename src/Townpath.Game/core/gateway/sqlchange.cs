@@ -37,7 +37,7 @@ public class sqlchange
     }
 
     /// <summary>A request over the host's HTTP client with the configured time limit.</summary>
-    public sqlchange(EngineHost host, string url)
+    public sqlchange(EngineWorld host, string url)
         : this(url, host.Http, GameServices.Of(host).Config.RequestTimeLimit, host.Log)
     {
     }

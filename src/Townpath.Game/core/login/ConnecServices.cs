@@ -17,6 +17,6 @@ public sealed record ConnecServices(
     IUrlOpener Urls,
     Uri ServerAddress)
 {
-    public static ConnecServices FromHost(EngineHost host, ILoginGateway gateway, IAccountService accounts, Uri serverAddress) =>
+    public static ConnecServices FromHost(EngineWorld host, ILoginGateway gateway, IAccountService accounts, Uri serverAddress) =>
         new(gateway, accounts, host.Settings, host.Credentials, host.Log, host.Clock, host.Clipboard, host.Urls, serverAddress);
 }

@@ -17,7 +17,7 @@ public sealed class PlatformAccounts(IAccountService accounts, IPlayTimeControl 
 
     public Func<AccountServiceSettings> Settings { get; } = settings;
 
-    public static PlatformAccounts Attach(EngineHost host, PlatformAccounts accounts)
+    public static PlatformAccounts Attach(EngineWorld host, PlatformAccounts accounts)
     {
         host.SetService(accounts);
         return accounts;
@@ -27,14 +27,14 @@ public sealed class PlatformAccounts(IAccountService accounts, IPlayTimeControl 
     /// The local stand-in over <paramref name="http"/> (whose cookie jar the gateway client shares), with the
     /// authorisation panel over the current scene and the set-up values from <paramref name="configuration"/>.
     /// </summary>
-    public static PlatformAccounts Local(EngineHost host, HttpClient http, Func<string, string?> configuration)
+    public static PlatformAccounts Local(EngineWorld host, HttpClient http, Func<string, string?> configuration)
     {
         var accounts = new LocalAccountService(http, host.Credentials, new ui.AuthorisationPrompt(host));
         return new PlatformAccounts(accounts, new LocalPlayTimeControl(accounts), () => AccountServiceSettings.FromConfiguration(configuration));
     }
 
     /// <summary>The attached services, or (logged once) the refusing stand-ins.</summary>
-    public static PlatformAccounts Of(EngineHost host)
+    public static PlatformAccounts Of(EngineWorld host)
     {
         if (host.GetService<PlatformAccounts>() is { } attached) return attached;
         host.Log.Warn("account service not configured: platform login unavailable");

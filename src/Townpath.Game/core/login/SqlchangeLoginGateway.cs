@@ -8,7 +8,7 @@ namespace Townpath.Game.core.login;
 /// <see cref="ILoginGateway"/> over <see cref="sqlchange"/>: the configured gateway address, "&amp;zdz=all", the
 /// host's HTTP client. A failed request (no answer, a non-2xx status) is <see cref="LoginReply.Failure"/>, "0row" no row.
 /// </summary>
-public sealed class SqlchangeLoginGateway(EngineHost host) : ILoginGateway
+public sealed class SqlchangeLoginGateway(EngineWorld host) : ILoginGateway
 {
     public LoginReply Query(string sql)
     {

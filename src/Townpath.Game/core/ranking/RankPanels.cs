@@ -1,4 +1,5 @@
 using System.Globalization;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
@@ -22,7 +23,7 @@ internal sealed class RankPanels
         _access = access;
     }
 
-    private EngineHost Host => _game.Host;
+    private EngineWorld Host => _game.Host;
 
     private static int? Number(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null;

@@ -31,7 +31,7 @@ internal sealed class StaminaClock
     /// <summary>The last <c>initselfhave</c> read every stamina column as a number and a positive interval.</summary>
     public bool Loaded { get; private set; }
 
-    private EngineHost Host => _game.Host;
+    private EngineWorld Host => _game.Host;
 
     public void LoadSelfHave()
     {

@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Platform.Accounts;
@@ -8,7 +9,7 @@ namespace Townpath.Game.core.ui;
 /// The platform-style authorisation panel as <see cref="IAuthorisationPrompt"/>: a copy of the template
 /// "ui/authorise" over the current scene, answered by its buttons. Without the template the request is abandoned.
 /// </summary>
-public sealed class AuthorisationPrompt(EngineHost host) : IAuthorisationPrompt
+public sealed class AuthorisationPrompt(EngineWorld host) : IAuthorisationPrompt
 {
     public const string Template = "ui/authorise";
 

@@ -21,7 +21,7 @@ public sealed class BuildingVisit
 
     public BuildingVisit(jianzhupz point) => _point = point;
 
-    private EngineHost Host => _point.Host;
+    private EngineWorld Host => _point.Host;
 
     public void Visit(GameObject walker, GameObject house)
     {

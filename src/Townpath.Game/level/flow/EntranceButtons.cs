@@ -15,7 +15,7 @@ internal sealed class EntranceButtons
 
     public EntranceButtons(seenter s) => _s = s;
 
-    private EngineHost Host => _s.Host;
+    private EngineWorld Host => _s.Host;
 
     private GameObject? Choice => _s.Transform.ChildCount > 0 ? _s.Transform.GetChild(0).GameObject : null;
 

@@ -22,7 +22,7 @@ public sealed class FlowButtons
 
     public FlowButtons(LevelFlow flow) => _flow = flow;
 
-    private EngineHost Host => _flow.Host;
+    private EngineWorld Host => _flow.Host;
 
     /// <summary>Opens the pause panel under the holder; a click on it closes it and resumes unless another panel stays open.</summary>
     public void fpa()

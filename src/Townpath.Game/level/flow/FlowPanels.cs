@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -10,7 +11,7 @@ namespace Townpath.Game.level.flow;
 public static class FlowPanels
 {
     /// <summary>A copy of the template at <paramref name="path"/> under <paramref name="parent"/>; null (logged) when it cannot be made.</summary>
-    public static GameObject? Place(EngineHost host, string path, Transform? parent, Vector3 position, Vector3 scale)
+    public static GameObject? Place(EngineWorld host, string path, Transform? parent, Vector3 position, Vector3 scale)
     {
         if (parent is null || parent.IsDestroyed)
         {
@@ -48,7 +49,7 @@ public static class FlowPanels
 
     public static void Show(GameObject? parent, string path, bool shown) => Child(parent, path)?.SetActive(shown);
 
-    public static void DestroyChildren(EngineHost host, Transform? t)
+    public static void DestroyChildren(EngineWorld host, Transform? t)
     {
         if (t is null) return;
         foreach (var c in t.Children.ToArray()) host.Destroy(c.GameObject);

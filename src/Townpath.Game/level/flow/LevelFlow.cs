@@ -26,7 +26,7 @@ public sealed class LevelFlow
 
     public level_init Level { get; }
 
-    public EngineHost Host => Level.Host;
+    public EngineWorld Host => Level.Host;
 
     public LevelClock Clock { get; }
 

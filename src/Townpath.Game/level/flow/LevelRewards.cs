@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -18,7 +19,7 @@ public sealed class LevelRewards
 
     public LevelRewards(LevelFlow flow) => _flow = flow;
 
-    private EngineHost Host => _flow.Host;
+    private EngineWorld Host => _flow.Host;
 
     public List<RewardToken> Tokens(string award) =>
         RewardString.Parse(award, piece => Host.Log.Warn($"reward string \"{award}\": skipped \"{piece}\""));

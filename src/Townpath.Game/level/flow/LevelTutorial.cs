@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
@@ -28,7 +29,7 @@ public sealed class LevelTutorial
 
     public LevelTutorial(LevelFlow flow) => _flow = flow;
 
-    private EngineHost Host => _flow.Host;
+    private EngineWorld Host => _flow.Host;
 
     public GameObject? Layer { get; private set; }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -69,7 +70,7 @@ public static class OrderPanel
         content.Size = new Vector2(Math.Max(x, right) + 50, 600);
     }
 
-    public static (float w, int n) inittarget(EngineHost host, Townpath.Game.core.data.excelload tables, int[,] r, Transform h, float w, bool alternative)
+    public static (float w, int n) inittarget(EngineWorld host, Townpath.Game.core.data.excelload tables, int[,] r, Transform h, float w, bool alternative)
     {
         if (alternative)
         {
@@ -149,7 +150,7 @@ public static class OrderPanel
         icon.Size = new Vector2(side * TileSide, side * TileSide);
     }
 
-    private static void Icon(EngineHost host, GameObject tile, string child, string? sprite, bool hide)
+    private static void Icon(EngineWorld host, GameObject tile, string child, string? sprite, bool hide)
     {
         var icon = FlowPanels.Child(tile, child);
         if (icon is null) return;

@@ -17,7 +17,7 @@ public static class ResultPanel
     public static readonly Vector3 Place = new(100, -19, -87);
     public static readonly Vector3 PlaceScale = new(100, 100, 105);
 
-    public static void Stars(EngineHost host, GameObject panel, int stars)
+    public static void Stars(EngineWorld host, GameObject panel, int stars)
     {
         var holder = FlowPanels.Child(panel, "star")?.Transform;
         for (var i = 1; i <= 3; i++)

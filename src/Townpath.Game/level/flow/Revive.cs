@@ -25,7 +25,7 @@ public sealed class Revive
         _settlement = settlement;
     }
 
-    private EngineHost Host => _flow.Host;
+    private EngineWorld Host => _flow.Host;
 
     public void Offer(GameObject panel)
     {

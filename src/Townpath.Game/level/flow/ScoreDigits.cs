@@ -17,7 +17,7 @@ public static class ScoreDigits
         _ => (0.25f, 0f),
     };
 
-    public static void Draw(EngineHost host, Transform? font, int score)
+    public static void Draw(EngineWorld host, Transform? font, int score)
     {
         if (font is null || font.IsDestroyed) return;
         FlowPanels.DestroyChildren(host, font);

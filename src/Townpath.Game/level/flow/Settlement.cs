@@ -40,7 +40,7 @@ public sealed class Settlement
 
     public string RankText { get; internal set; } = "0";
 
-    private EngineHost Host => _flow.Host;
+    private EngineWorld Host => _flow.Host;
 
     public SettleKind Kind => _flow.Level.daylevel ? SettleKind.Daily : _flow.Level.randlevel ? SettleKind.Random : SettleKind.Ordinary;
 

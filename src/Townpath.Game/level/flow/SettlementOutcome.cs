@@ -24,7 +24,7 @@ public sealed class SettlementOutcome
         _s = settlement;
     }
 
-    private EngineHost Host => _flow.Host;
+    private EngineWorld Host => _flow.Host;
 
     private float Base()
     {

@@ -17,7 +17,7 @@ public static class ClockItems
     };
 
     /// <summary>Adds the item's seconds to the level controller's <c>t_time</c>; returns the seconds added.</summary>
-    public static int clockdo(int id, EngineHost host)
+    public static int clockdo(int id, EngineWorld host)
     {
         host.Log.Info("我是时钟函数");
         var level = host.Find(LevelPath)?.GetComponent<level_init>();

@@ -14,7 +14,7 @@ namespace Townpath.Game.level.items;
 /// drops one that still runs. A freeze used while one holds restarts the time. Added to the walker by the first
 /// freeze and reused after.
 /// </summary>
-public sealed class WalkerFreeze : Behaviour
+public sealed class WalkerFreeze : Behaviour, ITriggerHandler2D
 {
     public const float Seconds = 8f;
 
@@ -63,7 +63,7 @@ public sealed class WalkerFreeze : Behaviour
     }
 
     /// <summary>A turn met while frozen (the walker's own contact handler ran first) may have swapped the model.</summary>
-    protected override void OnTriggerEnter2D(Collider2D other) => Still();
+    public void OnTriggerEnter2D(Collider2D other) => Still();
 
     /// <summary>A walker deactivated while frozen is let go at once, so it is never left held without a routine.</summary>
     protected override void OnDisable()

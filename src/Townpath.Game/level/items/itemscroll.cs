@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
@@ -152,7 +153,7 @@ public class itemscroll : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     }
 
     /// <summary>Unlocks the level's item bar at "Main/道具栏/Scroll View", if the scene has one.</summary>
-    public static void Unlock(EngineHost host) => host.Find(BarPath)?.GetComponent<itemscroll>()?.initstate();
+    public static void Unlock(EngineWorld host) => host.Find(BarPath)?.GetComponent<itemscroll>()?.initstate();
 
     /// <summary>Sets the owned count of prop <paramref name="id"/> and writes the owned props at once.</summary>
     public void propset(int id, int count)

@@ -25,7 +25,7 @@ internal sealed class CardPicker
 
     public CardPicker(levelproduce screen) => _screen = screen;
 
-    private EngineHost Host => _screen.Host;
+    private EngineWorld Host => _screen.Host;
 
     private core.game Game => _screen.gameglo!;
 

@@ -25,7 +25,7 @@ internal sealed class LevelInfoPanels
 
     public LevelInfoPanels(levelproduce screen) => _screen = screen;
 
-    private EngineHost Host => _screen.Host;
+    private EngineWorld Host => _screen.Host;
 
     private excelload Tables => _screen.js!;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -55,7 +56,7 @@ internal static class PanelKit
     /// <summary>The children of <paramref name="holder"/> not destroyed in this frame.</summary>
     public static IEnumerable<Transform> Alive(Transform holder) => holder.Children.Where(c => EngineObject.IsAlive(c.GameObject)).ToArray();
 
-    public static GameObject? Copy(EngineHost host, string template, Transform? parent, Vector3 position, float scale)
+    public static GameObject? Copy(EngineWorld host, string template, Transform? parent, Vector3 position, float scale)
     {
         if (parent is null) return null;
         var t = host.Resources.LoadTemplate(template);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.core;
@@ -34,7 +35,7 @@ internal sealed class PackOpening
         _panel = panel;
     }
 
-    private EngineHost Host => _game.Host;
+    private EngineWorld Host => _game.Host;
 
     /// <summary>Shows the popup five levels above <paramref name="award"/>, then grants every token; false when a write failed.</summary>
     public bool addaward(IReadOnlyList<PackToken> aw, Transform award, int zeroc)

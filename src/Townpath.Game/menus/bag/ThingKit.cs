@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
@@ -94,7 +95,7 @@ internal static class ThingKit
     }
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/> at <paramref name="position"/>.</summary>
-    public static GameObject? Copy(EngineHost host, string template, Transform? parent, Vector3 position, Vector3 scale)
+    public static GameObject? Copy(EngineWorld host, string template, Transform? parent, Vector3 position, Vector3 scale)
     {
         if (parent is null || host.Resources.LoadTemplate(template) is not { } t) return null;
         var copy = host.Instantiate(t, parent);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.UI;
 using Townpath.Game.core.data;

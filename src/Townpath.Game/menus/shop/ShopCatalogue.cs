@@ -1,4 +1,5 @@
 using System.Globalization;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.core.data;
@@ -9,7 +10,7 @@ namespace Townpath.Game.menus.shop;
 internal static class ShopCatalogue
 {
     /// <summary>Packs whose <c>type</c> is "2" and whose <c>date</c> lists <paramref name="weekday"/> (0 Sunday .. 6 Saturday).</summary>
-    public static List<ShopGood> Packs(EngineHost host, excelload js, int weekday)
+    public static List<ShopGood> Packs(EngineWorld host, excelload js, int weekday)
     {
         var grid = js.zyb;
         int name = Col(grid, "resource_name"), icon = Col(grid, "resource_icon"), des = Col(grid, "des"),
@@ -30,13 +31,13 @@ internal static class ShopCatalogue
         return goods;
     }
 
-    public static List<ShopGood> Items(EngineHost host, excelload js) =>
+    public static List<ShopGood> Items(EngineWorld host, excelload js) =>
         Rows(host, js, js.wpb, "wpb", "item", "item_score", 3, "pre", "item_name", "icon/item/");
 
-    public static List<ShopGood> Props(EngineHost host, excelload js) =>
+    public static List<ShopGood> Props(EngineWorld host, excelload js) =>
         Rows(host, js, js.djb, "djb", "prop", "prop_price", 1, "prop_icon", "prop_name", "icon/prop/");
 
-    private static List<ShopGood> Rows(EngineHost host, excelload js, string[,] grid, string code, string kind, string priceColumn, long factor,
+    private static List<ShopGood> Rows(EngineWorld host, excelload js, string[,] grid, string code, string kind, string priceColumn, long factor,
         string iconColumn, string nameColumn, string folder)
     {
         var goods = new List<ShopGood>();

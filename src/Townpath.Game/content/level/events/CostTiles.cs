@@ -15,7 +15,7 @@ public static class CostTiles
     /// <summary>The tiles stand at −495 + 200 i in the panel: their pictures sit this far right of that point.</summary>
     private const float Shift = 110;
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "coin2");
         root.Child("bg").At(Shift * Px, 0).Scale(Px).Size(180, 230).Image("ui/common/panel_inner", type: ImageType.Sliced);

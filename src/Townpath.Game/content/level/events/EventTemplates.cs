@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -15,7 +16,7 @@ public static class EventTemplates
     public const float TipWidth = 460, TipHeight = 86;
     public const float PopupWidth = 1120, PopupHeight = 780;
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(EventRun.TipTemplate, Tip);
         host.Resources.RegisterTemplate(EventPopup.Template, Popup);
@@ -24,7 +25,7 @@ public static class EventTemplates
     }
 
     /// <summary>A rounded bubble that clips its one line of text; the scroll position moves the text across.</summary>
-    private static GameObject Tip(EngineHost host)
+    private static GameObject Tip(EngineWorld host)
     {
         var root = Node.Template(host, "eventtips").Size(TipWidth, TipHeight)
             .Image("ui/common/panel_inner", EventRun.Announce, raycast: true, type: ImageType.Sliced).With<RectMask>();
@@ -45,7 +46,7 @@ public static class EventTemplates
         return root.Go;
     }
 
-    private static GameObject Popup(EngineHost host)
+    private static GameObject Popup(EngineWorld host)
     {
         var root = Node.Template(host, "card").Size(PopupWidth, PopupHeight);
         root.Child("frame").Size(PopupWidth, PopupHeight).Image("ui/common/panel", raycast: true, type: ImageType.Sliced);
@@ -95,7 +96,7 @@ public static class EventTemplates
     }
 
     /// <summary>A related card: its icon on a light card and its name in the quality colour.</summary>
-    private static GameObject Related(EngineHost host)
+    private static GameObject Related(EngineWorld host)
     {
         var root = Node.Template(host, "rescard").Size(150, 190);
         root.Child("bg").Size(150, 190).Image("ui/common/panel_inner", type: ImageType.Sliced);

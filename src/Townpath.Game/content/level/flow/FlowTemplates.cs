@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
@@ -12,7 +13,7 @@ namespace Townpath.Game.content.level.flow;
 /// </summary>
 public static class FlowTemplates
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         var r = host.Resources;
         r.RegisterTemplate(Townpath.Game.level.flow.FlowButtons.PauseTemplate, Pause);
@@ -28,7 +29,7 @@ public static class FlowTemplates
         if (!r.SpriteExists("newyd/jiantou")) r.RegisterSprite("newyd/jiantou", r.LoadSprite("ui/common/hand"));
     }
 
-    private static GameObject Pause(EngineHost host)
+    private static GameObject Pause(EngineWorld host)
     {
         var root = Node.Template(host, "pause").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button();
         var card = root.Child("card").Size(620, 320).Image("ui/common/panel", type: ImageType.Sliced);
@@ -42,13 +43,13 @@ public static class FlowTemplates
         Color? color = null, TextAnchor align = TextAnchor.MiddleCenter) =>
         parent.Child(name).At(x, y).Scale(0.01f).Size(w, h).Label(text, px, color, align);
 
-    private static GameObject Backdrop(EngineHost host) =>
+    private static GameObject Backdrop(EngineWorld host) =>
         Node.Template(host, "account").Size(ReferenceScreen.Width, ReferenceScreen.Height).Image(null, Palette.Shade, raycast: true).Button().Go;
 
-    private static GameObject Star(EngineHost host, string name, string sprite) =>
+    private static GameObject Star(EngineWorld host, string name, string sprite) =>
         Node.Template(host, name).Size(1.2f, 1.2f).Image(sprite).Go;
 
-    private static GameObject RewardTile(EngineHost host)
+    private static GameObject RewardTile(EngineWorld host)
     {
         var root = Node.Template(host, "coin").Size(0.7f, 0.7f).Image("ui/common/panel_inner", type: ImageType.Sliced);
         root.Child("icon").Add("奖励内容", n => n.Child("img").Size(0.5f, 0.5f).At(0, 0.04f).Image(null, Color.White));

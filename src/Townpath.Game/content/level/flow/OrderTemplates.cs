@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
@@ -7,7 +8,7 @@ namespace Townpath.Game.content.level.flow;
 /// <summary>Cards of the order panel "cxS" (px, under its scroll content).</summary>
 public static class OrderTemplates
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         var r = host.Resources;
         r.RegisterTemplate(Townpath.Game.level.flow.OrderPanel.Card, Card);
@@ -19,7 +20,7 @@ public static class OrderTemplates
             .Add("Text", n => n.Size(150, 36).Label("", 14, Palette.Ink)).Go);
     }
 
-    private static GameObject Card(EngineHost host)
+    private static GameObject Card(EngineWorld host)
     {
         var root = Node.Template(host, "prob").Pivot(0, 1);
         root.Child("bg").Pivot(0, 1).Size(360, 420).Image("ui/common/panel_inner", type: ImageType.Sliced);
@@ -29,7 +30,7 @@ public static class OrderTemplates
         return root.Go;
     }
 
-    private static GameObject Tile(EngineHost host)
+    private static GameObject Tile(EngineWorld host)
     {
         var root = Node.Template(host, "tar").Pivot(0, 1).Size(150, 170).Image("ui/common/panel", type: ImageType.Sliced);
         root.Child("item").At(75, -70).Size(90, 90).Image(null);

@@ -28,7 +28,7 @@ public static class ResultTemplates
     private static Node Framed(Node parent, string name, float x, float y, float w, float h, string sprite) =>
         parent.Child(name).At(x, y).Scale(0.01f).Size(w, h).Image(sprite, type: ImageType.Sliced);
 
-    public static GameObject Build(EngineHost host, string name, bool success)
+    public static GameObject Build(EngineWorld host, string name, bool success)
     {
         var root = Node.Template(host, name).Size(Width, Height).Image(null, new Color(0, 0, 0, 0), raycast: true);
         Framed(root, "frame", 0, 0, Width * 100, Height * 100, "ui/common/panel");
@@ -71,7 +71,7 @@ public static class ResultTemplates
         FlowTemplates.UnitText(row, "label", 1.0f, 0, 200, 50, caption, 30, Palette.Ink, TextAnchor.MiddleLeft);
     }
 
-    public static GameObject RankPopup(EngineHost host)
+    public static GameObject RankPopup(EngineWorld host)
     {
         var root = Node.Template(host, "rankbg").Size(Width, 7.6f).Image(null, new Color(0, 0, 0, 0), raycast: true);
         Framed(root, "frame", 0, 0, Width * 100, 760, "ui/common/panel");

@@ -20,7 +20,7 @@ public static class TutorialTemplate
     /// <summary>Side of "bjbtn" and "mask" in board units: more than the screen, so the layer's offset leaves no gap.</summary>
     public const float Cover = 24;
 
-    public static GameObject Build(EngineHost host)
+    public static GameObject Build(EngineWorld host)
     {
         var root = Node.Template(host, "word");
         var ring = root.Child("gq").Size(TutorialBubble.RingSize, TutorialBubble.RingSize);

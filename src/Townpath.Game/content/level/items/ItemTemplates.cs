@@ -1,3 +1,4 @@
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Physics;
@@ -20,13 +21,13 @@ public static class ItemTemplates
     /// <summary>Sorting of a lifted icon: above the board and the screen UI, below toasts.</summary>
     public const int LiftedLayer = LevelLayers.Ui + 1;
 
-    public static void Register(EngineHost host)
+    public static void Register(EngineWorld host)
     {
         host.Resources.RegisterTemplate(itemscroll.IconTemplate, Icon);
         host.Resources.RegisterTemplate(itemscroll.PictureTemplate, Picture);
     }
 
-    public static GameObject Icon(EngineHost host)
+    public static GameObject Icon(EngineWorld host)
     {
         var icon = Node.Template(host, "prop").Size(1, 1).Image("ui/common/panel_inner", Palette.Cream, raycast: true)
             .With<CanvasGroup>()
@@ -51,7 +52,7 @@ public static class ItemTemplates
         return icon.Go;
     }
 
-    public static GameObject Picture(EngineHost host) =>
+    public static GameObject Picture(EngineWorld host) =>
         Node.Template(host, "ck").Size(0.78f, 0.78f).With<Image>(i =>
         {
             i.RaycastTarget = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Townpath.Engine.Assets;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.Rendering;
@@ -41,7 +42,7 @@ public static class ItemVisuals
     }
 
     /// <summary>The used item's icon rises from <paramref name="world"/> and fades out (game time).</summary>
-    public static GameObject Pop(EngineHost host, Vector3 world, string sprite)
+    public static GameObject Pop(EngineWorld host, Vector3 world, string sprite)
     {
         var go = host.CreateObject("道具效果");
         go.Transform.Position = new Vector3(world.X, world.Y, -500);

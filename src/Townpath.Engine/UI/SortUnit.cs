@@ -1,8 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
-using Townpath.Engine.UI;
 
-namespace Townpath.Engine.Hosting;
+namespace Townpath.Engine.UI;
 
 /// <summary>One separately sorted piece of a frame: a world renderer, or a canvas drawn with its hierarchy.</summary>
 internal readonly record struct SortUnit(int Layer, int Order, float Z, int Index, Renderer? Renderer, Canvas? Canvas)

@@ -2,7 +2,7 @@ using Townpath.Engine.Audio;
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
 
-namespace Townpath.Engine.Hosting;
+namespace Townpath.Engine.Assets;
 
 /// <summary>
 /// Templates (object trees built by registered builders), sprites (PNG files under assets/sprites/&lt;path&gt;.png)
@@ -11,8 +11,8 @@ namespace Townpath.Engine.Hosting;
 /// </summary>
 public sealed class ResourceRegistry
 {
-    private readonly EngineHost _host;
-    private readonly Dictionary<string, Func<EngineHost, GameObject>> _templateBuilders = new();
+    private readonly EngineWorld _host;
+    private readonly Dictionary<string, Func<EngineWorld, GameObject>> _templateBuilders = new();
     private readonly Dictionary<string, GameObject> _templates = new();
     private readonly Dictionary<string, Sprite> _sprites = new();
     private readonly Dictionary<string, Texture> _textures = new();
@@ -20,7 +20,7 @@ public sealed class ResourceRegistry
     private readonly HashSet<string> _reportedMissing = new();
     private Sprite? _placeholder;
 
-    internal ResourceRegistry(EngineHost host, string assetsRoot)
+    internal ResourceRegistry(EngineWorld host, string assetsRoot)
     {
         _host = host;
         AssetsRoot = assetsRoot;
@@ -28,7 +28,7 @@ public sealed class ResourceRegistry
 
     public string AssetsRoot { get; set; }
 
-    public void RegisterTemplate(string path, Func<EngineHost, GameObject> build) => _templateBuilders[path] = build;
+    public void RegisterTemplate(string path, Func<EngineWorld, GameObject> build) => _templateBuilders[path] = build;
 
     public bool HasTemplate(string path) => _templateBuilders.ContainsKey(path);
 

@@ -1,8 +1,7 @@
 using Townpath.Engine.Core;
 using Townpath.Engine.Rendering;
-using Townpath.Engine.UI;
 
-namespace Townpath.Engine.Hosting;
+namespace Townpath.Engine.UI;
 
 /// <summary>
 /// Collects what is visible and draws it through the backend's renderer. Draw order, back to front: sort units
@@ -14,8 +13,10 @@ namespace Townpath.Engine.Hosting;
 /// </summary>
 public sealed class RenderSystem
 {
-    private readonly EngineHost _host;
-    private readonly List<Camera> _cameras = new();
+    private readonly EngineWorld _world;
+    private readonly CameraSet _cameras;
+    private readonly IRenderer _renderer;
+    private readonly ITextMeasurer _measurer;
     private readonly List<SortUnit> _units = new();
     private readonly List<Canvas> _rootCanvases = new();
     private readonly List<Canvas> _canvases = new();
@@ -23,32 +24,21 @@ public sealed class RenderSystem
     private int _sortedVersion;
     private bool _sortedCurrent;
 
-    internal RenderSystem(EngineHost host) => _host = host;
+    internal RenderSystem(EngineWorld world, CameraSet cameras, IRenderer renderer, ITextMeasurer measurer)
+    {
+        _world = world;
+        _cameras = cameras;
+        _renderer = renderer;
+        _measurer = measurer;
+    }
 
-    internal EngineHost Host => _host;
+    internal EngineWorld World => _world;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera, in enable order.</summary>
-    public Camera? MainCamera
-    {
-        get
-        {
-            foreach (var c in _cameras)
-                if (c.IsActiveAndEnabled && c.GameObject.CompareTag(Camera.MainCameraTag)) return c;
-            foreach (var c in _cameras)
-                if (c.IsActiveAndEnabled) return c;
-            return null;
-        }
-    }
+    public Camera? MainCamera => _cameras.Main;
 
     /// <summary>The main camera's view, or <see cref="CameraView.Default"/> when there is none.</summary>
-    public CameraView MainView => MainCamera?.View ?? CameraView.Default;
-
-    internal void AddCamera(Camera camera)
-    {
-        if (!_cameras.Contains(camera)) _cameras.Add(camera);
-    }
-
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+    public CameraView MainView => _cameras.MainView;
 
     internal void AddCanvas(Canvas canvas)
     {
@@ -109,7 +99,7 @@ public sealed class RenderSystem
     /// <summary>True (after placing the root canvases) when the sorted list still holds: built since the last change.</summary>
     private bool ReuseSorted()
     {
-        if (!_sortedCurrent || _sortedVersion != _host.HierarchyVersion) return false;
+        if (!_sortedCurrent || _sortedVersion != _world.HierarchyVersion) return false;
         PlaceRootCanvases();
         return true;
     }
@@ -118,14 +108,14 @@ public sealed class RenderSystem
     internal void ContentMayHaveChanged() => _sortedCurrent = false;
 
     /// <summary>Draws one frame through the backend's renderer; the frame loop calls it when there is a window.</summary>
-    public void Render() => Render(_host.Backend.Renderer);
+    public void Render() => Render(_renderer);
 
     /// <summary>Draws one frame through <paramref name="renderer"/>.</summary>
     public void Render(IRenderer renderer)
     {
         var units = SortedUnits();
         var camera = MainCamera;
-        var context = new RenderContext(renderer, camera?.View ?? CameraView.Default, _host.Backend.TextMeasurer);
+        var context = new RenderContext(renderer, camera?.View ?? CameraView.Default, _measurer);
         renderer.BeginFrame(camera?.BackgroundColor ?? Color.Black);
         foreach (var unit in units)
         {
@@ -137,7 +127,7 @@ public sealed class RenderSystem
             }
             catch (Exception e)
             {
-                _host.Log.Error($"drawing {(object?)unit.Renderer ?? unit.Canvas} threw: {e}");
+                _world.Log.Error($"drawing {(object?)unit.Renderer ?? unit.Canvas} threw: {e}");
             }
         }
         renderer.EndFrame();
@@ -157,7 +147,7 @@ public sealed class RenderSystem
                 : u with { Layer = u.Canvas!.SortingLayer, Order = u.Canvas.SortingOrder, Z = z };
         }
         _units.Sort(SortUnit.Compare);
-        _sortedVersion = _host.HierarchyVersion;
+        _sortedVersion = _world.HierarchyVersion;
         _sortedCurrent = true;
         SortCount++;
         return _units;
@@ -171,7 +161,7 @@ public sealed class RenderSystem
         _units.Clear();
         _rootCanvases.Clear();
         var index = 0;
-        foreach (var root in _host.AllRoots()) Walk(root.Transform, false, ref index);
+        foreach (var root in _world.AllRoots()) Walk(root.Transform, false, ref index);
     }
 
     private void Walk(Transform t, bool insideCanvas, ref int index)
