@@ -1,5 +1,7 @@
 # Private services on loopback ports with their data in temporary folders, for the server tests:
-# start_mariadb exports TOWNPATH_TEST_MYSQL, start_redis exports TOWNPATH_TEST_REDIS. Sourced by test.sh and tests/nodes.sh.
+# start_mariadb exports TOWNPATH_TEST_MYSQL, start_redis exports TOWNPATH_TEST_REDIS. Sourced by test.sh, tests/nodes.sh
+# and tests/gateway-bench.sh. TOWNPATH_MARIADB_FLUSH=1 makes every commit reach the disk before it is acknowledged
+# (the tests keep 2: a commit survives a crash of MariaDB, not of the machine).
 
 # A private MariaDB on a loopback port with its data in a temporary folder, for the server tests' second store.
 mariadb_dir=""
@@ -35,7 +37,7 @@ start_mariadb() {
     port=$((20000 + RANDOM % 30000))
     "$daemon" --no-defaults --datadir="$mariadb_dir/data" "${user[@]}" --bind-address=127.0.0.1 --port="$port" \
       --socket="$mariadb_dir/sock" --pid-file="$mariadb_dir/pid" --skip-name-resolve --skip-log-bin \
-      --innodb-buffer-pool-size=128M --innodb-flush-log-at-trx-commit=2 --max-connections=2000 \
+      --innodb-buffer-pool-size=128M --innodb-flush-log-at-trx-commit="${TOWNPATH_MARIADB_FLUSH:-2}" --max-connections=2000 \
       --log-error="$mariadb_dir/error.log" >/dev/null 2>&1 &
     local pid=$!
     for _ in $(seq 100); do
