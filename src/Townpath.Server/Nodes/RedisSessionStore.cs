@@ -9,18 +9,19 @@ namespace Townpath.Server.Nodes;
 /// The session table in Redis, for a server of several nodes: a hash per session (player, verified open id, idle
 /// limit, owner) that expires when idle past its limit, restarted by every lookup; and per player (or open id
 /// without a player) a sorted set of its sessions by last use, which keeps at most
-/// <see cref="ServerOptions.SessionsPerAccount"/> of them (a new one ends the least recently used). Redis's own clock
-/// times both, so nodes whose clocks differ agree.
+/// <see cref="ServerOptions.SessionsPerAccount"/> of them (a new one ends the least recently used). Redis's own expiry
+/// times sessions, so nodes whose clocks differ agree.
 /// </summary>
 internal sealed class RedisSessionStore(RedisState redis, ServerOptions options) : ISessions
 {
     private readonly string _sessionPrefix = redis.Prefix + "session:";
     private readonly string _ownerPrefix = redis.Prefix + "owner:";
+    private readonly string _uses = redis.Prefix + "session-uses";
 
-    // KEYS[1] session, KEYS[2] owner (optional); ARGV id, player, open id, idle ms, cap, owner idle ms, session key prefix.
+    // The owner sets order sessions by a counter of uses (ARGV[8], the last argument), which never ties as clock readings may.
+    // KEYS[1] session, KEYS[2] owner (optional); ARGV id, player, open id, idle ms, cap, owner idle ms, session key prefix, counter.
     private const string CreateScript = """
-        local t = redis.call('TIME')
-        local now = t[1] * 1000 + math.floor(t[2] / 1000)
+        local now = redis.call('INCR', ARGV[8])
         local owner = KEYS[2] or ''
         redis.call('HSET', KEYS[1], 'p', ARGV[2], 'o', ARGV[3], 't', ARGV[4], 'w', owner)
         redis.call('PEXPIRE', KEYS[1], ARGV[4])
@@ -42,14 +43,13 @@ internal sealed class RedisSessionStore(RedisState redis, ServerOptions options)
         return 0
         """;
 
-    // KEYS[1] session; ARGV id, owner idle ms. Answers {player, open id} or nil.
+    // KEYS[1] session; ARGV id, owner idle ms, counter. Answers {player, open id} or nil.
     private const string FindScript = """
         local v = redis.call('HMGET', KEYS[1], 'p', 'o', 't', 'w')
         if not v[3] then return nil end
         redis.call('PEXPIRE', KEYS[1], v[3])
         if v[4] and v[4] ~= '' then
-          local t = redis.call('TIME')
-          redis.call('ZADD', v[4], 'XX', t[1] * 1000 + math.floor(t[2] / 1000), ARGV[1])
+          redis.call('ZADD', v[4], 'XX', redis.call('INCR', ARGV[3]), ARGV[1])
           redis.call('PEXPIRE', v[4], ARGV[2])
         end
         return {v[1], v[2]}
@@ -80,7 +80,7 @@ internal sealed class RedisSessionStore(RedisState redis, ServerOptions options)
         await redis.RunAsync(CreateScript, keys,
         [
             id, playerId?.ToString(CultureInfo.InvariantCulture) ?? "", session.VerifiedOpenId ?? "",
-            (long)idle.TotalMilliseconds, options.SessionsPerAccount, OwnerIdleMs, _sessionPrefix,
+            (long)idle.TotalMilliseconds, options.SessionsPerAccount, OwnerIdleMs, _sessionPrefix, _uses,
         ]).ConfigureAwait(false);
         return session;
     }
@@ -92,7 +92,7 @@ internal sealed class RedisSessionStore(RedisState redis, ServerOptions options)
             return null;
         }
 
-        var found = await redis.RunAsync(FindScript, [_sessionPrefix + id], [id, OwnerIdleMs]).ConfigureAwait(false);
+        var found = await redis.RunAsync(FindScript, [_sessionPrefix + id], [id, OwnerIdleMs, _uses]).ConfigureAwait(false);
         if (found.IsNull || found.Length < 2)
         {
             return null;
