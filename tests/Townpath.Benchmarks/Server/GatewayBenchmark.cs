@@ -99,7 +99,8 @@ internal static class GatewayBenchmark
             {
                 using var r = await nodeClients[w].GetAsync(Update(w, Interlocked.Increment(ref counter)));
                 r.EnsureSuccessStatusCode();
-            }));
+            }
+            ));
         }
 
         var rounds = measures.ToDictionary(m => m.Name, _ => new List<LoadRunner.Result>());
