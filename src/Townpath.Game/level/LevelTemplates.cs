@@ -5,6 +5,9 @@ public static class LevelTemplates
 {
     public const string Walker = "level/npc";
 
+    /// <summary>The child of a walker's "score" that shows its owner in a match (clear in single play).</summary>
+    public const string OwnerBadge = "底";
+
     /// <summary>Walker models: this prefix, the look, then the facing.</summary>
     public const string WalkerModel = "npc/";
 

@@ -4,6 +4,7 @@ using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.display;
 using Townpath.Game.level;
+using Townpath.Game.online.duel;
 
 namespace Townpath.Game.online;
 
@@ -21,6 +22,11 @@ public class Net_level_init : level_init
 
     /// <summary>The player won because the opponent left the started match.</summary>
     public bool wonByLeave;
+
+    /// <summary>The own and the opponent's columns of the target bar, which the settlement compares.</summary>
+    public DuelScore Score => _score ??= new DuelScore(this);
+
+    private DuelScore? _score;
 
     public bool isStart
     {
@@ -51,6 +57,7 @@ public class Net_level_init : level_init
         enterinit = 0;
         targetinit();
         if (!BuildBoard(ok)) return;
+        DuelBoard.SwapContacts(this);
         // Both clients name a crossing's arrow alike: the remote calls address arrows by these names.
         foreach (var a in Transform.Find("箭头")!.Children.Where(c => c.Name.StartsWith("arrow", StringComparison.Ordinal)).ToList())
             a.Name = "Arrow" + a.Name["arrow".Length..];
@@ -80,14 +87,8 @@ public class Net_level_init : level_init
         if (openings is null) return;
         foreach (var o in openings.Children.Where(c => !c.GameObject.IsDestroyed).ToList())
         {
-            if (o.GameObject.GetComponent<enter>() is not { } single || single is enter_network) continue;
-            var i = int.TryParse(o.Name["enter".Length..], out var n) ? n : 0;
-            var online = o.GameObject.AddComponent<enter_network>();
-            online.type = single.type;
-            online.point = single.point;
-            online.isMine = i >= 1 && i <= enterIsMine.Length ? enterIsMine[i - 1] : 0;
-            online.start = startstate;
-            Host.Destroy(single);
+            var i = enter_network.SlotOf(o.Name);
+            enter_network.Replace(o.GameObject, i >= 1 && i <= enterIsMine.Length ? enterIsMine[i - 1] : 0, startstate);
         }
     }
 

@@ -3,6 +3,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.level.flow;
+using Townpath.Game.level.items;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.online;
@@ -112,6 +113,7 @@ public class seenter_network : Behaviour
         for (var k = 1; k >= 0; k--)
             if (k < Transform.ChildCount) Host.Destroy(Transform.GetChild(k).GameObject);
         Host.Time.TimeScale = 1;
+        itemscroll.Unlock(Host);
         return true;
     }
 

@@ -46,11 +46,7 @@ public sealed class LeaveTests() : OnlineServer(capacity: 3)
     [Fact]
     public void Leaving_after_the_start_is_a_win_for_the_other()
     {
-        var (a, b) = Pair(3, seed: 8);
-        Claim(a, b);
-        a.ClickReady();
-        b.ClickReady();
-        OnlineClient.Until(() => a.Manager.ok == 1 && b.Manager.ok == 1, a, b);
+        var (a, b) = Started(3, seed: 8);
 
         a.H.Click("Canvas/背景板/UI/关卡背景板/Canvass/Main/功能组/退出");
         OnlineClient.Until(() => b.Level.wonByLeave, a, b);
