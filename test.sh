@@ -20,9 +20,6 @@ if [ ${#need[@]} -gt 0 ]; then
 fi
 
 source tests/services.sh
-stop_services() { stop_redis; stop_mariadb; }
-trap stop_services EXIT
-trap 'stop_services; exit 130' INT TERM
 
 log=$(mktemp)
 export TOWNPATH_REQUIRE_WINDOW=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1

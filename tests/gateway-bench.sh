@@ -5,9 +5,6 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source tests/services.sh
-stop_services() { stop_redis; stop_mariadb; }
-trap stop_services EXIT
-trap 'stop_services; exit 130' INT TERM
 
 export TOWNPATH_MARIADB_FLUSH=1
 start_mariadb && export TOWNPATH_BENCH_MYSQL="$TOWNPATH_TEST_MYSQL"

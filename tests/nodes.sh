@@ -5,9 +5,6 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source tests/services.sh
-stop_services() { stop_redis; stop_mariadb; }
-trap stop_services EXIT
-trap 'stop_services; exit 130' INT TERM
 
 if [ -z "${TOWNPATH_TEST_MYSQL:-}" ]; then
   start_mariadb || { echo "several-node tests skipped: no MariaDB"; exit 0; }

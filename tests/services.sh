@@ -5,14 +5,16 @@
 
 # A private MariaDB on a loopback port with its data in a temporary folder, for the server tests' second store.
 mariadb_dir=""
-stop_mariadb() {
-  if [ -n "$mariadb_dir" ] && [ -f "$mariadb_dir/pid" ]; then
-    kill "$(cat "$mariadb_dir/pid")" 2>/dev/null
-    for _ in $(seq 100); do [ -f "$mariadb_dir/pid" ] || break; sleep 0.1; done
+# Ends the daemon whose pid file is in folder $1 (waiting until it has removed it) and deletes the folder.
+stop_private() {
+  if [ -n "$1" ] && [ -f "$1/pid" ]; then
+    kill "$(cat "$1/pid")" 2>/dev/null
+    for _ in $(seq 100); do [ -f "$1/pid" ] || break; sleep 0.1; done
   fi
-  [ -n "$mariadb_dir" ] && rm -rf "$mariadb_dir"
-  mariadb_dir=""
+  [ -n "$1" ] && rm -rf "$1"
 }
+
+stop_mariadb() { stop_private "$mariadb_dir"; mariadb_dir=""; }
 
 start_mariadb() {
   if ! command -v mariadbd >/dev/null 2>&1 && [ ! -x /usr/sbin/mariadbd ]; then
@@ -60,14 +62,7 @@ start_mariadb() {
 
 
 redis_dir=""
-stop_redis() {
-  if [ -n "$redis_dir" ] && [ -f "$redis_dir/pid" ]; then
-    kill "$(cat "$redis_dir/pid")" 2>/dev/null
-    for _ in $(seq 100); do [ -f "$redis_dir/pid" ] || break; sleep 0.05; done
-  fi
-  [ -n "$redis_dir" ] && rm -rf "$redis_dir"
-  redis_dir=""
-}
+stop_redis() { stop_private "$redis_dir"; redis_dir=""; }
 
 # Installs redis-server from Debian when missing and root; returns 1 (with a note) when it cannot run.
 start_redis() {
@@ -99,3 +94,8 @@ start_redis() {
   export TOWNPATH_TEST_REDIS="127.0.0.1:$port"
   echo "Redis for the several-node tests on 127.0.0.1:$port"
 }
+
+# Whatever a script started stops when it ends.
+stop_services() { stop_redis; stop_mariadb; }
+trap stop_services EXIT
+trap 'stop_services; exit 130' INT TERM
