@@ -42,9 +42,9 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             {
                 if (c.Room is { } room) await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is OrleansException or ObjectDisposedException)
+            catch (Exception e) when (e is OrleansException or TimeoutException or ObjectDisposedException)
             {
-                // The room service is stopping with the server: the room goes with it.
+                // The room service is stopping with the server, or the room's node is gone: the room goes with it.
                 log.LogInformation("leave at disconnect not run: {Error}", e.GetType().Name);
             }
         }

@@ -9,7 +9,7 @@ public sealed class NodesFactAttribute : FactAttribute
     {
         if (Redis is null || TestServer.MySqlAdmin is null)
         {
-            Skip = $"needs a MariaDB ({"TOWNPATH_TEST_MYSQL"}) and a Redis ({RedisVariable}): run tests/nodes.sh";
+            Skip = $"needs a MariaDB (TOWNPATH_TEST_MYSQL) and a Redis ({RedisVariable}): run tests/nodes.sh";
         }
     }
 
