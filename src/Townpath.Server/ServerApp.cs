@@ -77,6 +77,13 @@ internal static class ServerApp
         builder.Services.AddSingleton<Sweeper>();
         builder.Services.AddHostedService(sp => sp.GetRequiredService<Sweeper>());
         builder.Services.AddSingleton<AccountEndpoints>();
+        if (redis is not null)
+        {
+            builder.Services.AddSingleton(redis);
+            builder.Services.AddSingleton<RedisArrivals>();
+            builder.Services.AddHostedService(sp => sp.GetRequiredService<RedisArrivals>());
+        }
+
         RoomEndpoints.AddServices(builder.Services, options.Rooms, options.Redis);
 
         var app = builder.Build();

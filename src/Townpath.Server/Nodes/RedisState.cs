@@ -14,6 +14,8 @@ internal sealed class RedisState(IConnectionMultiplexer redis, string cluster) :
 
     public IDatabase Database => redis.GetDatabase();
 
+    public ISubscriber Subscriber => redis.GetSubscriber();
+
     public static async Task<RedisState> ConnectAsync(string configuration, string cluster)
     {
         var options = ConfigurationOptions.Parse(configuration);

@@ -23,7 +23,7 @@ internal static class RoomEndpoints
         }
 
         services.AddSingleton(options);
-        services.AddSingleton<RoomAdmission>();
+        services.AddSingleton(sp => new RoomAdmission(options, sp.GetService<Nodes.RedisArrivals>()));
         services.AddSingleton<PlayerCountPublisher>();
         services.AddSingleton<RoomDelivery>();
         services.AddSingleton<RoomSilo>();

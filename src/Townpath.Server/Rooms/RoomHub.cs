@@ -25,7 +25,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             return;
         }
         // Arrival order is the order connections reach the hub, not the order they get past the silo's first start.
-        var c = Admission.Add(Context.ConnectionId, account.Value);
+        var c = await Admission.AddAsync(Context.ConnectionId, account.Value).ConfigureAwait(false);
         await silo.GrainsAsync().ConfigureAwait(false);
         c.SentCount = Admission.CountFor(c);
         await Clients.Caller.SendAsync(RoomProtocol.OnPlayerCount, c.SentCount, options.Capacity).ConfigureAwait(false);
@@ -34,7 +34,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
-        var c = Admission.Remove(Context.ConnectionId);
+        var c = await Admission.RemoveAsync(Context.ConnectionId).ConfigureAwait(false);
         if (c is null) return;
         using (c)
         {

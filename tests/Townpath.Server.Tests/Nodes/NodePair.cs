@@ -19,7 +19,8 @@ internal sealed class NodePair : IAsyncDisposable
 
     public StandaloneServer B { get; }
 
-    public static async Task<NodePair> StartAsync()
+    /// <summary>Starts the pair; <paramref name="roomCapacity"/> is the online mode's cap of the whole server.</summary>
+    public static async Task<NodePair> StartAsync(int roomCapacity = 16)
     {
         var store = new StandaloneServer.StoreArgs();
         var cluster = new Dictionary<string, string>
@@ -28,7 +29,7 @@ internal sealed class NodePair : IAsyncDisposable
             ["Accounts__ClientId"] = "nodeclient0001",
             ["Accounts__ClientToken"] = "NodeClientToken0000000000000000000000000",
         };
-        string[] args = ["--redis", NodesFactAttribute.Redis!, "--room-capacity", "16"];
+        string[] args = ["--redis", NodesFactAttribute.Redis!, "--room-capacity", roomCapacity.ToString(System.Globalization.CultureInfo.InvariantCulture)];
         // The first node creates the schema; the second finds it.
         var a = await StandaloneServer.StartAsync(store, args, cluster);
         var b = await StandaloneServer.StartAsync(store, args, cluster);

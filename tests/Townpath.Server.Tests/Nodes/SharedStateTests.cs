@@ -1,3 +1,5 @@
+using Townpath.Contract.Rooms;
+using Townpath.Server.Tests.Rooms;
 using static Townpath.Server.Tests.GameClient;
 
 namespace Townpath.Server.Tests.Nodes;
@@ -50,6 +52,50 @@ public sealed class SharedStateTests
         {
             using var late = new GameClient(node.BaseAddress);
             Assert.Equal(new Reply(200, "0row"), await late.Login("guarded", "right-pw"));
+        }
+    }
+
+    [NodesFact]
+    public async Task The_online_cap_counts_the_players_of_both_nodes_and_forgets_those_of_a_dead_node()
+    {
+        await using var nodes = await NodePair.StartAsync(roomCapacity: 2);
+        var players = new List<RoomTestClient>();
+        async Task<RoomTestClient> Player(StandaloneServer node, string name)
+        {
+            var gateway = new GameClient(node.BaseAddress);
+            var c = await RoomTestClient.ConnectAsync(gateway, await gateway.Register(name, "pw-" + name));
+            players.Add(c);
+            return c;
+        }
+
+        try
+        {
+            var first = await Player(nodes.A, "先");
+            var second = await Player(nodes.B, "次");
+            await second.Until(() => second.Room.CountOfPlayers == 2);
+            var third = await Player(nodes.B, "晚");
+            await third.Until(() => third.Room.CountOfPlayers == 3);
+            await first.Until(() => first.Room.CountOfPlayers == 2);
+            Assert.Equal("full", (await third.JoinAsync("cap关卡")).Reason);
+            Assert.Equal(RoomEventKind.Joined, (await second.JoinAsync("cap关卡")).Kind);
+
+            // The earliest goes on A: the waiting one on B moves up.
+            first.Room.Disconnect();
+            await third.Until(() => third.Room.CountOfPlayers == 2);
+            Assert.Equal(RoomEventKind.Joined, (await third.JoinAsync("cap关卡")).Kind);
+
+            // A later arrival on A is counted on B (a waiting player sees the whole count), and forgotten there once A is killed.
+            var late = await Player(nodes.A, "迟");
+            await late.Until(() => late.Room.CountOfPlayers == 3);
+            var waiting = await Player(nodes.B, "候");
+            await waiting.Until(() => waiting.Room.CountOfPlayers == 4);
+            await nodes.A.KillAsync();
+            await waiting.Until(() => waiting.Room.CountOfPlayers == 3, 15_000);
+            Assert.Equal(2, second.Room.CountOfPlayers);
+        }
+        finally
+        {
+            foreach (var p in players) p.Dispose();
         }
     }
 }
