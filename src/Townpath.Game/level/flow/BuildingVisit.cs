@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
@@ -90,11 +88,9 @@ public class BuildingVisit
 
     private void Finish(GameObject walker, NPC npc, int rows)
     {
-        walker.AddComponent<FinishedWalker>();
+        if (!WalkerPay.Finish(walker, npc)) return;
         _point.npcc = walker;
         _point.npcss.Add(new Npces(walker, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(walker)));
-        npc.location = Vector3.Zero;
-        if (walker.GetComponentInChildren<Animator>(includeInactive: true) is { } anim) anim.Speed = 0;
         Credit(npc, rows);
         _point.desnpc(walker);
     }
@@ -103,24 +99,9 @@ public class BuildingVisit
     protected virtual void Credit(NPC npc, int rows)
     {
         var l = Host.Find(ControllerPath)?.GetComponent<level_init>();
-        if (l is not null)
-        {
-            var panel = l.target ?? Host.Find("目标栏/target");
-            l.n_num = Add(l.n_num, rows);
-            switch (npc.type)
-            {
-                case 1 or 3:
-                    l.n_pur = Add(l.n_pur, npc.score);
-                    FlowPanels.SetText(panel, "pur/now", GoalRating.Text(l.n_pur));
-                    break;
-                case 2:
-                    l.n_yi = Add(l.n_yi, npc.score);
-                    FlowPanels.SetText(panel, "yi/now", GoalRating.Text(l.n_yi));
-                    break;
-            }
-            FlowPanels.SetText(panel, "num/now", GoalRating.Text(l.n_num));
-            _point.pd(panel, l);
-        }
+        if (l is null) return;
+        WalkerPay.Credit(l, npc, rows);
+        _point.pd(WalkerPay.Panel(l), l);
     }
 
     public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);

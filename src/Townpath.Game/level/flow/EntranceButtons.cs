@@ -82,15 +82,10 @@ internal sealed class EntranceButtons
         });
         FlowPanels.Wire(Host.Find(Functions + "下一个"), NextPreview);
         FlowPanels.Wire(Host.Find(Functions + "查看顺序"), OpenOrder);
-        FlowPanels.Wire(Host.Find(Functions + "暂停"), l.fpa);
-        // Active cards are not in the game yet: the button says so instead of doing nothing.
-        FlowPanels.Wire(Host.Find(Functions + "主动卡"), () =>
-        {
-            if (l.gameglo is { } g && Host.Find("Canvas/背景板") is { } board) g.StartRoutine(g.xiaoshi(board, NotYet));
-        });
+        _s.func = Host.Find(Functions + "暂停");
+        FlowPanels.Wire(_s.func, l.fpa);
+        FlowPanels.Wire(Host.Find(Functions + "主动卡"), _s.Chooser.Open);
     }
-
-    public const string NotYet = "敬请期待";
 
     /// <summary>Switches the next-walker previews of the openings and writes the choice to <c>user.mbbool</c>.</summary>
     public void NextPreview()
