@@ -7,6 +7,7 @@ using Townpath.Engine.UI;
 using Townpath.Game;
 using Townpath.Game.content.online;
 using Townpath.Game.core;
+using Townpath.Game.level.items;
 using Townpath.Game.online;
 using Townpath.Platform.Rooms;
 using Townpath.Platform.Testing;
@@ -36,10 +37,17 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
     }
 
     /// <summary>Both clients pick the first online level, join one room and claim the first and the second entrance.</summary>
-    private (EngineHost A, EngineHost B) Claimed(IRoomClient roomsA, IRoomClient roomsB)
+    /// <param name="props">The owned props of the (shared) development account, set before the rooms are joined.</param>
+    private (EngineHost A, EngineHost B) Claimed(IRoomClient roomsA, IRoomClient roomsB, params int[][] props)
     {
         var a = Client(roomsA, 1);
         var b = Client(roomsB, 2);
+        if (props.Length > 0 && GlobalObject.Find(a) is { } g)
+        {
+            g.selfprop.Clear();
+            g.selfprop.AddRange(props);
+            g.propset(g.selfprop);
+        }
         foreach (var h in new[] { a, b })
         {
             for (var i = 0; i < 140; i++) h.Step(0.05f);
@@ -110,7 +118,8 @@ public sealed class OnlineWindowTests(WindowFixture window) : DevServerWindowTes
             var service = new FakeRoomService();
             using var roomsA = service.NewClient();
             using var roomsB = service.NewClient();
-            var (a, b) = Claimed(roomsA, roomsB);
+            var (a, b) = Claimed(roomsA, roomsB, new[] { 1001, 3 }, new[] { 1003, 1 }, new[] { 1002, 2 }, new[] { 1006, 1 }, new[] { 2001, 4 });
+            Assert.Equal(new[] { 1001, 1002, 1006 }, a.Find(itemscroll.BarPath)!.GetComponent<itemscroll>()!.Icons().Select(d => d.id));
             foreach (var h in new[] { a, b }) GameManager.Instance(h)!.readyButton!.OnClick.Invoke();
             Both(a, b, 4);
             Assert.True(Net_level_init.Instance(a)!.IsStart && Net_level_init.Instance(b)!.IsStart);

@@ -18,7 +18,8 @@ public sealed class DuelItemTests : OnlineServer
 
     private static arrow ArrowAt(OnlineClient c, string slot) => c.Host.Find(Slots + "/" + slot)!.Transform.GetChild(0).GameObject.GetComponent<arrow>()!;
 
-    private static Color Tint(OnlineClient c, string slot) => c.Host.Find(Slots + "/" + slot)!.GetComponent<SpriteRenderer>()!.Color;
+    private static Color Tint(OnlineClient c, string slot) =>
+        c.Host.Find(Slots + "/" + slot + "/" + LevelTemplates.ArrowOwner)!.GetComponent<SpriteRenderer>()!.Color;
 
     private static Vector2 ScreenOf(OnlineClient c, GameObject go) =>
         c.Host.Rendering.MainView.WorldToScreen(new Vector2(go.Transform.Position.X, go.Transform.Position.Y));

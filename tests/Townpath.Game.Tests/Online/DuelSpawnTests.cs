@@ -52,6 +52,9 @@ public sealed class DuelSpawnTests : OnlineServer
         // Each walker is recorded in the frame it appears, while it still stands on its opening.
         var (a, b) = Started(5, seed, t => t.Patch(5, ("enter_interval", "2,7")), ready: c =>
         {
+            // Through the entrance choice nothing spawns and no opening's clock runs.
+            Assert.Empty(c.Host.Find("Canvas/背景板/人物")!.GetComponentsInChildren<NPC>());
+            Assert.All(c.Host.Find("Canvas/背景板/关卡/出入口")!.GetComponentsInChildren<enter_network>(), e => Assert.Equal((0, 0f), (e.start, e.timer)));
             c.Level.npc_order[0] = Order;
             c.Watch = () => Watch(c);
         });
@@ -89,5 +92,13 @@ public sealed class DuelSpawnTests : OnlineServer
             }
             Assert.Contains(c.Log.Lines, l => l.StartsWith("[warn]") && l.Contains("\"oops\" does not parse"));
         }
+
+        // Once the match has stopped (as at settlement) no opening spawns and no opening's clock runs.
+        a.Level.IsStart = false;
+        var timers = a.Host.Find("Canvas/背景板/关卡/出入口")!.GetComponentsInChildren<enter_network>().Select(e => e.timer).ToList();
+        var count = log[a].Count;
+        for (var i = 0; i < 60; i++) a.Step();
+        Assert.Equal(count, log[a].Count);
+        Assert.Equal(timers, a.Host.Find("Canvas/背景板/关卡/出入口")!.GetComponentsInChildren<enter_network>().Select(e => e.timer));
     }
 }

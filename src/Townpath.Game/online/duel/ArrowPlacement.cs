@@ -8,7 +8,7 @@ namespace Townpath.Game.online.duel;
 /// <summary>
 /// The match's arrow placements, a service of the scene on the board "关卡" (it needs no item icon, so a client whose
 /// bar is empty still applies the opponent's). An own placement makes the slot's arrow this player's (blue) and tells
-/// the other client, where it shows red; an opponent's arrow cannot be replaced by an own arrow item, only by a blank
+/// the other client, where it shows red (a ring round the disc); an opponent's arrow cannot be replaced by an own arrow item, only by a blank
 /// one. A placed arrow keeps its slot's name, place, turn and direction, and once the match runs it turns on taps like
 /// the board's arrows.
 /// </summary>
@@ -44,7 +44,9 @@ public sealed class ArrowPlacement : Behaviour, IArrowPlacement
     {
         var copy = ArrowItems.Replace(old, type);
         if (copy is null) return null;
-        if (owner != 0 && copy.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = owner == 1 ? GameManager.Blue : GameManager.Red;
+        // The owner's colour rings the disc, so that the arrow's own picture and direction stay readable.
+        if (owner != 0 && copy.Transform.Find(LevelTemplates.ArrowOwner)?.GameObject.GetComponent<SpriteRenderer>() is { } ring)
+            ring.Color = owner == 1 ? GameManager.Blue : GameManager.Red;
         if (copy.GetComponentInChildren<arrow>(includeInactive: true) is { } fresh)
         {
             fresh.isMine = owner;
