@@ -4,7 +4,9 @@ namespace Townpath.Benchmarks.Server;
 /// "server-gateway": requests per second and p50/p99 of a getsql read and a one-column update at 32 connections,
 /// on SQLite and (when TOWNPATH_BENCH_MYSQL names a MariaDB) on MariaDB, each beside its anchors over HTTP in the
 /// same run: a bare Kestrel endpoint, and a Kestrel endpoint running the same parameterised read or update on the
-/// same store with one commit per request. Then the memory of 100,000 logins (see <see cref="LoginMemoryBenchmark"/>).
+/// same store with one commit per request. On MariaDB, when TOWNPATH_BENCH_REDIS names a Redis, two nodes of one server
+/// on one database take turns with the single node, half the connections on each. Then the memory of 100,000 logins
+/// (see <see cref="LoginMemoryBenchmark"/>).
 /// </summary>
 internal static class GatewayBenchmark
 {
@@ -17,23 +19,50 @@ internal static class GatewayBenchmark
         Console.WriteLine($"gateway at {Workers} connections, median of {Rounds} rounds of {duration.TotalSeconds:0} s, " +
                           $"{Environment.ProcessorCount} cores, load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         Console.WriteLine($"{"store",-8} {"measure",-8} {"project",-36} {"anchor",-44} {"ratio",6}");
-        await MeasureAsync(mysql: false, duration);
+        var figures = new List<(string Name, LoadRunner.Result Read, LoadRunner.Result Update)>();
+        figures.AddRange(await MeasureAsync(mysql: false, duration));
         if (BenchServer.MySqlAdmin is not null)
         {
-            await MeasureAsync(mysql: true, duration);
+            figures.AddRange(await MeasureAsync(mysql: true, duration));
         }
         else
         {
             Console.WriteLine($"(MariaDB not measured: set {BenchServer.MySqlVariable} to a connection string)");
         }
 
+        Console.WriteLine($"{"server",-22} {"gateway read",-44} {"gateway update",-44}");
+        foreach (var (name, read, update) in figures)
+        {
+            Console.WriteLine($"{name,-22} {read,-44} {update,-44}");
+        }
+
+        if (figures.Count == 3)
+        {
+            Console.WriteLine($"two MariaDB nodes / one: reads {figures[2].Read.Rps / figures[1].Read.Rps:0.00}x, " +
+                              $"updates {figures[2].Update.Rps / figures[1].Update.Rps:0.00}x");
+        }
+        else if (BenchServer.MySqlAdmin is not null)
+        {
+            Console.WriteLine($"(two MariaDB nodes not measured: set {BenchServer.RedisVariable} to a Redis HOST:PORT)");
+        }
+
         await LoginMemoryBenchmark.RunAsync();
     }
 
-    private static async Task MeasureAsync(bool mysql, TimeSpan duration)
+    private static async Task<List<(string, LoadRunner.Result, LoadRunner.Result)>> MeasureAsync(bool mysql, TimeSpan duration)
     {
         await using var server = await BenchServer.StartAsync(mysql);
         await server.SeedPlayersAsync(Players, levelTable: null, seed: 7);
+        (BenchServer A, BenchServer B)? nodes = mysql && BenchServer.Redis is not null ? await BenchServer.StartNodesAsync() : null;
+        if (nodes is { } seeded)
+        {
+            await seeded.A.SeedPlayersAsync(Players, levelTable: null, seed: 7);
+        }
+
+        // Two nodes: the first half of the connections on node A, the second on node B.
+        var nodeClients = nodes is { } n
+            ? Enumerable.Range(0, Workers).Select(w => (w < Workers / 2 ? n.A : n.B).ClientFor(w + 1)).ToArray()
+            : [];
         await using var anchor = await AnchorServer.StartAsync(server);
         var store = mysql ? "MariaDB" : "SQLite";
         var clients = Enumerable.Range(0, Workers).Select(w => server.ClientFor(w + 1)).ToArray();
@@ -46,7 +75,7 @@ internal static class GatewayBenchmark
 
         // The measures take turns, three rounds, and each reports its median round: a machine whose load drifts
         // then moves project and anchor alike.
-        var measures = new (string Name, Func<int, Task> Run)[]
+        var measures = new List<(string Name, Func<int, Task> Run)>
         {
             ("bare", async w => await anchorClients[w].GetStringAsync("bare?" + reads[w][16..])),
             ("read", async w => await clients[w].GetStringAsync(reads[w])),
@@ -63,6 +92,17 @@ internal static class GatewayBenchmark
                 r.EnsureSuccessStatusCode();
             }),
         };
+        if (nodes is not null)
+        {
+            measures.Add(("read 2 nodes", async w => await nodeClients[w].GetStringAsync(reads[w])));
+            measures.Add(("update 2 nodes", async w =>
+            {
+                using var r = await nodeClients[w].GetAsync(Update(w, Interlocked.Increment(ref counter)));
+                r.EnsureSuccessStatusCode();
+            }
+            ));
+        }
+
         var rounds = measures.ToDictionary(m => m.Name, _ => new List<LoadRunner.Result>());
         for (var round = 0; round < Rounds; round++)
         {
@@ -80,10 +120,20 @@ internal static class GatewayBenchmark
         Row(store, "read", read, $"Kestrel + the same {store} read", anchorRead);
         Row(store, "update", update, "bare Kestrel", bare);
         Row(store, "update", update, $"Kestrel + {store} update, commit per request", anchorUpdate);
-        foreach (var c in clients.Concat(anchorClients))
+        foreach (var c in clients.Concat(anchorClients).Concat(nodeClients))
         {
             c.Dispose();
         }
+
+        var figures = new List<(string, LoadRunner.Result, LoadRunner.Result)> { ($"{store}, one node", read, update) };
+        if (nodes is { } pair)
+        {
+            figures.Add(($"{store}, two nodes", Median("read 2 nodes"), Median("update 2 nodes")));
+            await pair.B.DisposeAsync();
+            await pair.A.DisposeAsync();
+        }
+
+        return figures;
     }
 
     private static void Row(string store, string measure, LoadRunner.Result project, string anchorName, LoadRunner.Result anchor) =>
