@@ -19,62 +19,7 @@ if [ ${#need[@]} -gt 0 ]; then
   fi
 fi
 
-# A private MariaDB on a loopback port with its data in a temporary folder, for the server tests' second store.
-mariadb_dir=""
-stop_mariadb() {
-  if [ -n "$mariadb_dir" ] && [ -f "$mariadb_dir/pid" ]; then
-    kill "$(cat "$mariadb_dir/pid")" 2>/dev/null
-    for _ in $(seq 100); do [ -f "$mariadb_dir/pid" ] || break; sleep 0.1; done
-  fi
-  [ -n "$mariadb_dir" ] && rm -rf "$mariadb_dir"
-  mariadb_dir=""
-}
-trap stop_mariadb EXIT
-trap 'stop_mariadb; exit 130' INT TERM
-
-start_mariadb() {
-  if ! command -v mariadbd >/dev/null 2>&1 && [ ! -x /usr/sbin/mariadbd ]; then
-    if [ "$(id -u)" = 0 ]; then
-      echo "installing: mariadb-server"
-      (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends mariadb-server) \
-        >/dev/null 2>&1 || { echo "warning: could not install mariadb-server; server tests run on SQLite only"; return 1; }
-    else
-      echo "note: MariaDB is not installed and this user is not root; server tests run on SQLite only"
-      return 1
-    fi
-  fi
-  local daemon; daemon=$(command -v mariadbd || echo /usr/sbin/mariadbd)
-  mariadb_dir=$(mktemp -d "${TMPDIR:-/tmp}/townpath-mariadb.XXXXXX")
-  local user=(); [ "$(id -u)" = 0 ] && user=(--user=root)
-  if ! mariadb-install-db --no-defaults --datadir="$mariadb_dir/data" "${user[@]}" --auth-root-authentication-method=socket \
-      --skip-test-db --skip-name-resolve >"$mariadb_dir/install.log" 2>&1; then
-    echo "warning: mariadb-install-db failed; server tests run on SQLite only"; stop_mariadb; return 1
-  fi
-  local port
-  for _ in 1 2 3 4 5; do
-    port=$((20000 + RANDOM % 30000))
-    "$daemon" --no-defaults --datadir="$mariadb_dir/data" "${user[@]}" --bind-address=127.0.0.1 --port="$port" \
-      --socket="$mariadb_dir/sock" --pid-file="$mariadb_dir/pid" --skip-name-resolve --skip-log-bin \
-      --innodb-buffer-pool-size=128M --innodb-flush-log-at-trx-commit=2 --max-connections=2000 \
-      --log-error="$mariadb_dir/error.log" >/dev/null 2>&1 &
-    local pid=$!
-    for _ in $(seq 100); do
-      mariadb --no-defaults -S "$mariadb_dir/sock" -uroot -e "SELECT 1" >/dev/null 2>&1 && break 2
-      kill -0 "$pid" 2>/dev/null || break
-      sleep 0.1
-    done
-    kill "$pid" 2>/dev/null; wait "$pid" 2>/dev/null
-  done
-  if ! mariadb --no-defaults -S "$mariadb_dir/sock" -uroot -e "SELECT 1" >/dev/null 2>&1; then
-    echo "warning: MariaDB did not start ($mariadb_dir/error.log); server tests run on SQLite only"; stop_mariadb; return 1
-  fi
-  local password; password=$(head -c 24 /dev/urandom | od -An -tx1 | tr -d ' \n')
-  mariadb --no-defaults -S "$mariadb_dir/sock" -uroot -e \
-    "CREATE USER 'townpath'@'127.0.0.1' IDENTIFIED BY '$password'; GRANT ALL ON *.* TO 'townpath'@'127.0.0.1';"
-  # Read by the server tests: each test server gets its own database.
-  export TOWNPATH_TEST_MYSQL="Server=127.0.0.1;Port=$port;User ID=townpath;Password=$password"
-  echo "MariaDB for the server tests on 127.0.0.1:$port"
-}
+source tests/services.sh
 
 log=$(mktemp)
 export TOWNPATH_REQUIRE_WINDOW=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -88,6 +33,9 @@ status=${PIPESTATUS[0]}
 # The server tests once more, against MariaDB.
 if start_mariadb; then
   dotnet test tests/Townpath.Server.Tests -c Release --nologo --no-build 2>&1 | tee -a "$log"
+  [ "${PIPESTATUS[0]}" -eq 0 ] || status=1
+  # Two nodes on this MariaDB and a private Redis.
+  tests/nodes.sh --no-build 2>&1 | tee -a "$log"
   [ "${PIPESTATUS[0]}" -eq 0 ] || status=1
   unset TOWNPATH_TEST_MYSQL
   stop_mariadb

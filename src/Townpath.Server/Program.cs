@@ -1,7 +1,7 @@
 using Townpath.Server;
 
 // dotnet run --project src/Townpath.Server -- --urls http://127.0.0.1:8080 --data DIR [--db sqlite|mysql]
-//     [--mysql CONNSTRING] [--mysql-password-file FILE] [--dev]
+//     [--mysql CONNSTRING] [--mysql-password-file FILE] [--redis HOST:PORT] [--room-capacity N] [--dev]
 // dotnet run --project src/Townpath.Server -- mail send --data DIR --to PLAYERID --mail MAILID
 if (MailCommand.Handles(args))
 {

@@ -1,5 +1,6 @@
 using Townpath.Server.Accounts;
 using Townpath.Server.Gateway;
+using Townpath.Server.Nodes;
 using Townpath.Server.Rooms;
 using Townpath.Server.Store;
 
@@ -21,6 +22,7 @@ internal static class ServerApp
         // Hosting and routing log a line or two per request; the gateway logs its own.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Logging.AddFilter("Orleans", LogLevel.Warning);
+        builder.Logging.AddFilter("Polly", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
         // Whatever is logged, at any level, reaches the providers without query strings (they carry passwords).
         Logging.QueryRedaction.WrapProviders(builder.Services);
@@ -50,14 +52,22 @@ internal static class ServerApp
             await DevelopmentAccount.EnsureAsync(store, passwords, options, ct).ConfigureAwait(false);
         }
 
-        var sessions = new SessionStore(options);
+        // Several nodes: sessions and login limits in the shared Redis; one node: in this process.
+        var redis = options.Redis is { } configuration ? await RedisState.ConnectAsync(configuration, options.Rooms.ClusterId).ConfigureAwait(false) : null;
+        ISessions sessions = redis is null ? new SessionStore(options) : new RedisSessionStore(redis, options);
         var openIds = new VerifiedOpenIds(sessions);
-        var limits = new LoginLimits(options);
+        var limits = redis is null ? new LoginLimits(options)
+            : new LoginLimits(options, (name, window, limit) => new RedisAttemptLimiter(redis, name, window, limit));
         var services = new GatewayServices(store, sessions, openIds, passwords, limits, options,
             options.Database == "sqlite" ? new RankIndexes(store) : null);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton(sessions);
+        if (sessions is SessionStore inMemory)
+        {
+            builder.Services.AddSingleton(inMemory);
+        }
+
         builder.Services.AddSingleton<IVerifiedOpenIds>(openIds);
         builder.Services.AddSingleton(services);
         builder.Services.AddSingleton(new StatementCatalogue(StatementCatalogue.Game(), options.MaxLevelTable));
@@ -67,7 +77,14 @@ internal static class ServerApp
         builder.Services.AddSingleton<Sweeper>();
         builder.Services.AddHostedService(sp => sp.GetRequiredService<Sweeper>());
         builder.Services.AddSingleton<AccountEndpoints>();
-        RoomEndpoints.AddServices(builder.Services, options.Rooms);
+        if (redis is not null)
+        {
+            builder.Services.AddSingleton(redis);
+            builder.Services.AddSingleton<RedisArrivals>();
+            builder.Services.AddHostedService(sp => sp.GetRequiredService<RedisArrivals>());
+        }
+
+        RoomEndpoints.AddServices(builder.Services, options.Rooms, options.Redis);
 
         var app = builder.Build();
         app.Use((context, next) =>
@@ -75,7 +92,11 @@ internal static class ServerApp
             context.Response.Headers.CacheControl = "no-store";
             return next(context);
         });
-        app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
+        app.Lifetime.ApplicationStopped.Register(() =>
+        {
+            store.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            redis?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        });
         GatewayEndpoint.Map(app);
         PrivacyPage.Map(app);
         AccountEndpoints.Map(app);

@@ -11,6 +11,15 @@ public sealed class ServerOptions
 
     public string? MySqlConnectionString { get; set; }
 
+    /// <summary>
+    /// The Redis ("HOST:PORT", or a StackExchange.Redis configuration) that several nodes on one MySQL store share
+    /// for sessions, login limits and the room cluster; null: one node, all of it in this process.
+    /// </summary>
+    public string? Redis { get; set; }
+
+    /// <summary>Environment variable holding the Redis password when the Redis configuration has none.</summary>
+    public const string RedisPasswordVariable = "TOWNPATH_REDIS_PASSWORD";
+
     /// <summary>Environment variable holding the MySQL password when the connection string has none.</summary>
     public const string MySqlPasswordVariable = "TOWNPATH_MYSQL_PASSWORD";
 
@@ -75,10 +84,11 @@ public sealed class ServerOptions
     public Rooms.RoomOptions Rooms { get; set; } = new();
 
     /// <summary>
-    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--mysql-password-file FILE", "--room-capacity N" and "--dev"
+    /// Reads "--data DIR", "--db sqlite|mysql", "--mysql CONNSTRING", "--mysql-password-file FILE", "--redis HOST:PORT",
+    /// "--room-capacity N" and "--dev"
     /// from <paramref name="args"/>; returns the remaining arguments (such as "--urls") for the host. A MySQL
     /// password missing from the connection string is read from the file, else from <see cref="MySqlPasswordVariable"/>
-    /// in <paramref name="environment"/>.
+    /// in <paramref name="environment"/>; a Redis password likewise from <see cref="RedisPasswordVariable"/>.
     /// </summary>
     public static (ServerOptions Options, string[] HostArgs) FromArgs(string[] args, Func<string, string?>? environment = null)
     {
@@ -99,6 +109,9 @@ public sealed class ServerOptions
                     break;
                 case "--mysql":
                     options.MySqlConnectionString = Next();
+                    break;
+                case "--redis":
+                    options.Redis = Next();
                     break;
                 case "--room-capacity":
                     options.Rooms.Capacity = int.Parse(Next(), System.Globalization.CultureInfo.InvariantCulture);
@@ -128,6 +141,26 @@ public sealed class ServerOptions
         if (options.Database == "mysql")
         {
             options.MySqlConnectionString = WithPassword(options.MySqlConnectionString!, passwordFile, environment(MySqlPasswordVariable));
+        }
+
+        if (options.Redis is not null)
+        {
+            if (options.Database != "mysql")
+            {
+                throw new ArgumentException("--redis needs --db mysql: several nodes share one MySQL store");
+            }
+
+            var redis = StackExchange.Redis.ConfigurationOptions.Parse(options.Redis);
+            if (redis.EndPoints.Count == 0)
+            {
+                throw new ArgumentException("--redis needs HOST:PORT");
+            }
+
+            if (string.IsNullOrEmpty(redis.Password) && environment(RedisPasswordVariable) is { Length: > 0 } password)
+            {
+                redis.Password = password;
+                options.Redis = redis.ToString(includePassword: true);
+            }
         }
 
         return (options, rest.ToArray());

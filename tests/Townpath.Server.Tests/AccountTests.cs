@@ -152,7 +152,7 @@ public sealed class AccountTests : IAsyncLifetime
             context.Request.Headers.Cookie = $"{SessionCookie.Name}={existing.Value}";
         }
 
-        var session = openIds.MarkVerified(context, openId);
+        var session = openIds.MarkVerifiedAsync(context, openId).GetAwaiter().GetResult();
         client.Cookies.Add(_server.Server.BaseAddress, new System.Net.Cookie(SessionCookie.Name, session.Id));
     }
 }

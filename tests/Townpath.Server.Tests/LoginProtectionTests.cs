@@ -116,14 +116,19 @@ public sealed class LoginProtectionTests : IAsyncLifetime
     }
 
     [Fact]
-    public void SessionsWithoutAPlayerAreCappedPerOpenId()
+    public async Task SessionsWithoutAPlayerAreCappedPerOpenId()
     {
         var sessions = _server.Server.Services<SessionStore>();
         var openIds = _server.Server.Services<IVerifiedOpenIds>();
         var before = sessions.Count;
         var cap = _server.Options.SessionsPerAccount;
-        var made = Enumerable.Range(0, cap + 4).Select(_ => openIds.MarkVerified(new Microsoft.AspNetCore.Http.DefaultHttpContext(), "oid-many")).ToList();
-        openIds.MarkVerified(new Microsoft.AspNetCore.Http.DefaultHttpContext(), "oid-one");
+        var made = new List<Session>();
+        for (var i = 0; i < cap + 4; i++)
+        {
+            made.Add(await openIds.MarkVerifiedAsync(new Microsoft.AspNetCore.Http.DefaultHttpContext(), "oid-many"));
+        }
+
+        await openIds.MarkVerifiedAsync(new Microsoft.AspNetCore.Http.DefaultHttpContext(), "oid-one");
         Assert.Equal(before + cap + 1, sessions.Count);
         Assert.Null(sessions.Find(made[0].Id));
         Assert.True(openIds.IsVerified(sessions.Find(made[^1].Id), "oid-many"));

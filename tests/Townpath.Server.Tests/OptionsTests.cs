@@ -2,7 +2,7 @@ using MySqlConnector;
 
 namespace Townpath.Server.Tests;
 
-/// <summary>The standalone program's command line: where the MySQL password comes from.</summary>
+/// <summary>The standalone program's command line: where the MySQL and Redis passwords come from, what --redis needs.</summary>
 public sealed class OptionsTests
 {
     [Theory]
@@ -27,4 +27,21 @@ public sealed class OptionsTests
             File.Delete(path);
         }
     }
+
+    [Theory]
+    [InlineData("127.0.0.1:6379", "fromenv", "fromenv")]
+    [InlineData("127.0.0.1:6379,password=inline", "fromenv", "inline")]
+    [InlineData("127.0.0.1:6379", null, null)]
+    public void TheRedisPasswordComesFromTheConfigurationOrTheEnvironment(string redis, string? env, string? expected)
+    {
+        var (options, _) = ServerOptions.FromArgs(["--db", "mysql", "--mysql", "Server=db", "--redis", redis],
+            name => name == ServerOptions.RedisPasswordVariable ? env : null);
+        Assert.Equal(expected, StackExchange.Redis.ConfigurationOptions.Parse(options.Redis!).Password);
+    }
+
+    [Theory]
+    [InlineData("--redis", "127.0.0.1:6379")]
+    [InlineData("--db", "mysql", "--mysql", "Server=db", "--redis", ",password=x")]
+    public void SeveralNodesNeedAMySqlStoreAndARedisAddress(params string[] args) =>
+        Assert.Throws<ArgumentException>(() => ServerOptions.FromArgs(args, _ => null));
 }

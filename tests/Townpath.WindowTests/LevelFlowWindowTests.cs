@@ -1,13 +1,6 @@
-using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
-using Townpath.Engine.Platform;
-using Townpath.Engine.Raylib;
-using Townpath.Engine.Testing;
 using Townpath.Engine.UI;
-using Townpath.Game.content.core;
-using Townpath.Game.content.level;
 using Townpath.Game.core;
-using Townpath.Game.core.data;
 using Townpath.Game.level;
 
 namespace Townpath.WindowTests;
@@ -21,21 +14,7 @@ public sealed class LevelFlowWindowTests(WindowFixture window)
     {
         window.Run(() =>
         {
-            var rw = Directory.CreateTempSubdirectory("townpath-flowwin-").FullName;
-            var host = HeadlessDefaults.NewHost(new HostOptions
-            {
-                Backend = window.Backend,
-                Http = new UnreachableHttp(),
-                Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)),
-                AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-            });
-            DataFolders.Use(host, new DataFolders(AppContext.BaseDirectory, rw));
-            GameServices.Attach(host, new GameServices(new GameConfig(), new Townpath.Platform.Adverts.LocalRewardedAdvert(new AdvertScreen(host), 2)));
-            CoreContent.Register(host);
-            LevelContent.Register(host);
-            host.Scenes.LoadNow(LevelScene.Name);
-            GlobalObject.Find(host)!.level_id = 8;
-            for (var i = 0; i < 3; i++) host.Step(1f / 60f);
+            var host = LevelWindowHost.Create(window, 8);
             var level = host.Find("Canvas/背景板/关卡")!.GetComponent<level_init>()!;
             level.need = 0;
             host.FindObjectOfType<Townpath.Game.level.flow.seenter>()!.need = 0;

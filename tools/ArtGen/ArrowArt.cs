@@ -15,6 +15,9 @@ internal static class ArrowArt
             var type = t;
             sink.Save($"level/arrow/{type}", Size, Size, p => Draw(p, type));
         }
+        // White, to be tinted by the game: the ring of a match arrow's owner and the owner badge behind a walker's score.
+        sink.Save("level/arrow/owner", 96, 96, p => p.Circle(48, 48, 44, SKColors.White));
+        sink.Save("level/owner_badge", 84, 32, p => p.Rect(3, 3, 78, 26, SKColors.White, 13));
     }
 
     public static void Draw(Painter p, int type)

@@ -68,20 +68,55 @@ internal sealed class BuildingEffects
                 if (card.Id == 6) j.jfadd = (int)(j.jfadd + p[0]);
                 else j.jfmul *= p[c.Factor];
             }
-            if (e.States is not null)
-            {
-                var points = Points(b);
-                var saved = points.Select(pt => pt.GameObject.ActiveSelf ? 1 : 0).ToArray();
-                e.States.Add(saved);
-                for (var k = 0; k < points.Count; k++) Keep(e, b, PointField(k), saved[k]);
-                var candidates = Enumerable.Range(0, points.Count).Where(k => saved[k] == (c.Open ? 0 : 1)).ToList();
-                count = Math.Max(0, Math.Min(count, candidates.Count));
-                foreach (var k in _ec.select(count, candidates.Count)) points[candidates[k]].GameObject.SetActive(c.Open);
-            }
+            if (e.States is not null) count = Switch(e, b, count, c.Open);
             Glow(b, card.Character);
         }
         if (e.Time is { } t) e.Undo = _ec.StartUndo(TimedUndo.Buildings(_ec, e, t));
         return e;
+    }
+
+    /// <summary>
+    /// An active card on every building of one type for <paramref name="time"/> (timed, undone like the building cards):
+    /// each <c>jfmul</c> times <paramref name="factor"/> with the card's glow, or (<paramref name="open"/> ≥ 0) up to that
+    /// many closed collision points opened, the count lowered for the buildings after one with fewer closed points.
+    /// </summary>
+    public EffectTarget ApplyToAll(EventCardRow card, IReadOnlyList<GameObject> houses, float time, float factor, int open)
+    {
+        var e = new EffectTarget(card) { Time = time };
+        e.Objects.AddRange(houses);
+        if (open < 0) e.Modifiers = new List<(int, float)>();
+        else e.States = new List<int[]>();
+        foreach (var b in houses)
+        {
+            var j = b.GetComponent<jianzhu>()!;
+            if (e.States is not null)
+            {
+                open = Switch(e, b, open, true);
+                continue;
+            }
+            e.Modifiers!.Add((j.jfadd, j.jfmul));
+            Keep(e, b, ModifierField, (j.jfadd, j.jfmul));
+            j.jfmul *= factor;
+            Glow(b, card.Character);
+        }
+        e.Undo = _ec.StartUndo(TimedUndo.Buildings(_ec, e, time));
+        return e;
+    }
+
+    /// <summary>
+    /// Saves the four point states of <paramref name="b"/> and opens (closes) up to <paramref name="count"/> of its closed
+    /// (open) points chosen by <c>select</c>; returns the count, lowered to the candidates there were.
+    /// </summary>
+    private int Switch(EffectTarget e, GameObject b, int count, bool open)
+    {
+        var points = Points(b);
+        var saved = points.Select(pt => pt.GameObject.ActiveSelf ? 1 : 0).ToArray();
+        e.States!.Add(saved);
+        for (var k = 0; k < points.Count; k++) Keep(e, b, PointField(k), saved[k]);
+        var candidates = Enumerable.Range(0, points.Count).Where(k => saved[k] == (open ? 0 : 1)).ToList();
+        count = Math.Max(0, Math.Min(count, candidates.Count));
+        foreach (var k in _ec.select(count, candidates.Count)) points[candidates[k]].GameObject.SetActive(open);
+        return count;
     }
 
     private void Keep(EffectTarget e, GameObject b, string field, object original)

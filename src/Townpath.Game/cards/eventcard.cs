@@ -1,4 +1,6 @@
 using Townpath.Engine.Core;
+using Townpath.Engine.UI;
+using Townpath.Game.cards.active;
 using Townpath.Game.level;
 using Townpath.Game.level.flow;
 
@@ -26,13 +28,43 @@ public class eventcard : Behaviour
     [NotCloned] private WalkerEffects? _walkers;
     [NotCloned] private BuildingEffects? _buildings;
     [NotCloned] private ArrowEffects? _arrows;
+    [NotCloned] private ActivePanel? _active;
 
     public TimedLedger Ledger => _ledger ??= new TimedLedger();
     internal WalkerEffects Walkers => _walkers ??= new WalkerEffects(this);
     internal BuildingEffects Buildings => _buildings ??= new BuildingEffects(this);
     internal ArrowEffects Arrows => _arrows ??= new ArrowEffects(this);
+    internal ActivePanel Active => _active ??= new ActivePanel(this);
 
-    protected override void OnCloned(Component original) => (_ledger, _walkers, _buildings, _arrows) = (null, null, null, null);
+    /// <summary>Whether an active card's selection panel (or its arrow-type panel) is open.</summary>
+    public bool Selecting => _active?.IsOpen == true;
+
+    /// <summary>The selection context of the card played last (kept after its panel closed); null before the first.</summary>
+    public Selection? Selection => _active?.Open;
+
+    protected override void OnCloned(Component original) => (_ledger, _walkers, _buildings, _arrows, _active) = (null, null, null, null, null);
+
+    /// <summary>
+    /// Opens the selection panel of active card <paramref name="cardid"/> while play stays paused, with the effect
+    /// parameters <paramref name="parm"/>; with nothing to select a toast says so and play resumes, and an id that is no
+    /// active card resumes at once. <paramref name="cardlevel"/> is not read.
+    /// </summary>
+    public void zdevent_effect(int cardid, int cardlevel, string[] parm, int character) => Active.Play(cardid, parm, character);
+
+    /// <summary>A free toggle's listener: its untick mark shows while it is off.</summary>
+    public void onchangezdk(Toggle t) => ActivePanel.Mark(t);
+
+    /// <summary>A range toggle's listener: one toggle on at most, its rectangle sized by the range <paramref name="num"/> and the grid class <paramref name="type"/>.</summary>
+    public void onchangezdk2(Toggle t, int num, int type) => ActivePanel.Range(t, num, type);
+
+    /// <summary><c>pd</c> of the finishing cards: rates the goal panel <paramref name="target"/> with their thresholds 1.5 and 2.5.</summary>
+    public StarResult? pd(GameObject? target) => levelinit is { } l ? GoalRating.Rate(l, target, StarRating.ActiveCard) : null;
+
+    /// <summary>The walker is hidden and destroyed 0.6 s later (routine on the global object); <paramref name="id"/> is not read.</summary>
+    public void desnpc(int id, GameObject npc)
+    {
+        if (levelinit?.gameglo is { } g && EngineObject.IsAlive(g)) g.StartRoutine(g.npcxs(npc));
+    }
 
     /// <summary>
     /// Applies <paramref name="card"/> by its "types" with the parameters <paramref name="parm"/>; null (logged) for another

@@ -5,6 +5,12 @@ public static class LevelTemplates
 {
     public const string Walker = "level/npc";
 
+    /// <summary>The child of a walker's "score" that shows its owner in a match (clear in single play).</summary>
+    public const string OwnerBadge = "底";
+
+    /// <summary>The child of an arrow object that rings it in its owner's colour in a match (clear in single play).</summary>
+    public const string ArrowOwner = "归属";
+
     /// <summary>Walker models: this prefix, the look, then the facing.</summary>
     public const string WalkerModel = "npc/";
 

@@ -97,8 +97,9 @@ public class NPC : Behaviour, ITriggerHandler2D
         }
     }
 
-    /// <summary>The opening kind of the touched opening; the online opening component comes with the online mode.</summary>
-    private int? OpeningKind(GameObject opening) => lw ? null : opening.GetComponent<enter>()?.type;
+    /// <summary>The opening kind of the touched opening: from the match's opening component while <see cref="lw"/> holds.</summary>
+    private int? OpeningKind(GameObject opening) =>
+        lw ? opening.GetComponent<online.enter_network>()?.type : opening.GetComponent<enter>()?.type;
 
     /// <summary>The reaction to arrow <paramref name="a"/>.</summary>
     public void turn(arrow a)

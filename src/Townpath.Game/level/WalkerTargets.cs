@@ -57,7 +57,7 @@ internal sealed class WalkerTargets
         return (int)(f * h * sum);
     }
 
-    public void Walker(int[,] t, GameObject target, string desc)
+    public void Walker(int[,] t, GameObject target, string desc, bool kindFromRows = true)
     {
         var walker = target.Transform.Parent?.GameObject;
         var npc = walker?.GetComponent<NPC>();
@@ -100,7 +100,7 @@ internal sealed class WalkerTargets
         if (npc is null) return;
         npc.score = score;
         if (walker!.Transform.Find("score/font") is { } font) Digits(_host, font, score);
-        if (t.GetLength(1) == 6) npc.type = t[0, 5];
+        if (kindFromRows && t.GetLength(1) == 6 && t.GetLength(0) > 0) npc.type = t[0, 5];
         var money = npc.type switch { 1 or 3 => LevelTemplates.Purse, 2 => LevelTemplates.Heart, _ => null };
         if (money is not null && walker.Transform.Find("score") is { } holder && Copy(money, holder) is { } icon)
             Place(icon, new Vector3(-0.482f, 0, -0.01f), new Vector3(0.8f, 0.8f, 0));

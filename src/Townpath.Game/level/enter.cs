@@ -47,7 +47,7 @@ public class enter : Behaviour
             npc_order = new List<object>(_level.npc_order);
             enter_interval = _level.enter_interval;
         }
-        enter_time = Interval();
+        enter_time = NextDelay();
         tiqu(npc_order.Count > 0 ? npc_order[0] as string ?? "" : "");
     }
 
@@ -56,7 +56,7 @@ public class enter : Behaviour
         if (type is 1 or 3 && Time.TimeScale != 0) produce("");
     }
 
-    public void tiqu(string order)
+    public virtual void tiqu(string order)
     {
         npcorder = order.Split(',').ToList();
         tqz = npcorder.Select(npco).ToList();
@@ -77,7 +77,7 @@ public class enter : Behaviour
     public void inittarget(int[,]? tar, GameObject target, bool sf, string desc = "")
     {
         var tiles = new WalkerTargets(Host, _tables, _level);
-        if (sf) tiles.Walker(tar ?? new int[0, 5], target, desc);
+        if (sf) tiles.Walker(tar ?? new int[0, 5], target, desc, kindFromRows: SinglePlay);
         else tiles.Preview(tar, target);
     }
 
@@ -88,9 +88,25 @@ public class enter : Behaviour
 
     public void ordertova(Transform font, int n) => WalkerTargets.OrderDigit(Host, font, n);
 
+    /// <summary>The delay before the next walker: random within the level's interval.</summary>
+    protected virtual float NextDelay() => Interval();
+
+    /// <summary>The parsed order token of walker <paramref name="n"/> (from 1; past the end the last repeats); null when refused.</summary>
+    protected virtual int[]? TokenOf(int n) => tqz.Count == 0 ? new int[5] : tqz[Math.Min(n, tqz.Count) - 1];
+
+    /// <summary>Whether the next walker is previewed on the opening and a target row's sixth column may set kind and look.</summary>
+    protected virtual bool SinglePlay => true;
+
+    /// <summary>What this opening marks on a walker it made: the single-player walker reads openings from <see cref="enter"/>.</summary>
+    protected virtual void Mark(GameObject walker, NPC npc)
+    {
+        if (walker.Transform.Find("gq")?.GameObject.GetComponent<SpriteRenderer>() is { } gq) gq.Color = new Color(1, 1, 1, 0);
+        npc.lw = false;
+    }
+
     private void Spawn()
     {
-        enter_time = Interval();
+        enter_time = NextDelay();
         timer = 0;
         var template = Host.Resources.LoadTemplate(LevelTemplates.Walker);
         var walkers = ex?.Transform.Find("人物");
@@ -102,10 +118,12 @@ public class enter : Behaviour
         }
         var n = npcnum;
         var count = Math.Max(tqz.Count, 1);
-        var token = tqz.Count == 0 ? new int[5] : tqz[Math.Min(n, count) - 1];
-        int[]? next = n < count ? tqz[n] : null;
+        var token = TokenOf(n);
+        int[]? next = n < count && SinglePlay ? tqz[n] : null;
         npcnum = n + 1;
         if (_tables is not null) _tables.npcnumber = npcnum;
+        second = 1;
+        if (token is null) return;
 
         var walker = Instantiate(template, walkers);
         walker.Name = "npc" + n;
@@ -113,7 +131,6 @@ public class enter : Behaviour
         vv = 0.01f;
         if (type == 3) vthistime(npc);
         else npc.v = npc.vthis = 0.01f;
-        if (walker.Transform.Find("gq")?.GameObject.GetComponent<SpriteRenderer>() is { } gq) gq.Color = new Color(1, 1, 1, 0);
         npc.type = token[1];
 
         int B = token[1], D = token[2], E = token[3], C = token[4];
@@ -124,7 +141,7 @@ public class enter : Behaviour
             preview = _tables?.targetof(next[2], next[3], 0, next[4]);
 
         var look = C == 2 ? rwtypek(B) : C == 1 ? B : 0;
-        if (rows.GetLength(1) == 6 && rows[0, 5] != 0)
+        if (SinglePlay && rows.GetLength(1) == 6 && rows.GetLength(0) > 0 && rows[0, 5] != 0)
         {
             look = rows[0, 5];
             Host.Log.Info("赋值" + look);
@@ -144,7 +161,7 @@ public class enter : Behaviour
         mx = mxtype + mxname;
         var modelTemplate = Host.Resources.LoadTemplate(LevelTemplates.WalkerModel + mx);
         if (walker.Transform.Find("target") is { } tiles) inittarget(rows, tiles.GameObject, true, npc.desc);
-        inittarget(preview, GameObject, false);
+        if (SinglePlay) inittarget(preview, GameObject, false);
 
         yl = walker.Transform.ChildCount > 0 ? walker.Transform.GetChild(0).LocalPosition : Vector3.Zero;
         if (walker.Transform.ChildCount > 0) Destroy(walker.Transform.GetChild(0).GameObject);
@@ -155,9 +172,8 @@ public class enter : Behaviour
             model.Transform.SetSiblingIndex(0);
         }
         npc.location = velocity;
-        npc.lw = false;
+        Mark(walker, npc);
         walker.Transform.LocalPosition = Transform.LocalPosition + lc;
-        second = 1;
     }
 
     private IEnumerator Launch(NPC npc)

@@ -43,7 +43,10 @@ public class jianzhupz : Behaviour, ITriggerHandler2D
     }
 
     /// <summary>The visit of <paramref name="walker"/> at <paramref name="house"/>: target matching (<see cref="BuildingVisit"/>).</summary>
-    public void playertype(GameObject walker, GameObject house) => new BuildingVisit(this).Visit(walker, house);
+    public void playertype(GameObject walker, GameObject house) => NewVisit().Visit(walker, house);
+
+    /// <summary>The rules of a visit here.</summary>
+    protected virtual BuildingVisit NewVisit() => new(this);
 
     /// <summary>
     /// The building-event roll of a walker's first matching visit (at most one roll per walker): a character from the

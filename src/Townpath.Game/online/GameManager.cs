@@ -134,13 +134,18 @@ public class GameManager : Behaviour, IRoomListener
         if (i == 0) StartRoutine(lk());
     }
 
-    public System.Collections.IEnumerator lk()
+    public System.Collections.IEnumerator lk() => Exit(Host);
+
+    public const string ExitText = "正在退出，请稍候";
+
+    /// <summary>The timed exit: the loading panel for 3 s under "Canvasevent", then after 0.5 s the scene again (the global object kept).</summary>
+    public static System.Collections.IEnumerator Exit(EngineWorld host)
     {
-        if (GlobalObject.Find(Host) is { } g && Host.Find("Canvasevent") is { } ev)
-            g.StartRoutine(g.loadbjb(ev.Transform, 3, "正在退出，请稍候"));
+        if (GlobalObject.Find(host) is { } g && host.Find("Canvasevent") is { } ev)
+            g.StartRoutine(g.loadbjb(ev.Transform, 3, ExitText));
         yield return new WaitSeconds(0.5f);
-        if (GlobalObject.Find(Host) is { } keep) Host.DontDestroyOnLoad(keep.GameObject);
-        Host.Scenes.LoadScene(Townpath.Game.content.online.NetworkScene.Name);
+        if (GlobalObject.Find(host) is { } keep) host.DontDestroyOnLoad(keep.GameObject);
+        host.Scenes.LoadScene(Townpath.Game.content.online.NetworkScene.Name);
     }
 
     public void setleavekfd1() => Send(RoomCalls.LeftRoom, RpcTarget.Others, RpcArgs.None);

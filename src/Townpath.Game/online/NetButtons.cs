@@ -10,6 +10,6 @@ internal static class NetButtons
         var group = level.Backdrop.Find("UI/关卡背景板/Canvass/Main/功能组");
         if (group?.Find("音乐")?.GameObject.GetComponent<Button>() is { } music) music.OnClick.AddListener(level.fmu, level);
         if (group?.Find("退出")?.GameObject.GetComponent<Button>() is { } exit)
-            exit.OnClick.AddListener(() => GameManager.Instance(level.Host)?.setleavestate(0), level);
+            exit.OnClick.AddListener(level.fba, level);
     }
 }

@@ -3,7 +3,9 @@ using Townpath.Engine.Hosting;
 using Townpath.Game.core;
 using Townpath.Game.core.data;
 using Townpath.Game.core.display;
+using Townpath.Game.core.player;
 using Townpath.Game.level;
+using Townpath.Game.online.duel;
 
 namespace Townpath.Game.online;
 
@@ -21,6 +23,19 @@ public class Net_level_init : level_init
 
     /// <summary>The player won because the opponent left the started match.</summary>
     public bool wonByLeave;
+
+    /// <summary>The match was settled on this board (time up or the opponent left); it pays once.</summary>
+    public bool settled;
+
+    /// <summary>The result frame of the settlement, and what its panel shows and pays.</summary>
+    public GameObject? resultFrame;
+
+    public match.MatchOutcome? outcome;
+
+    /// <summary>The own and the opponent's columns of the target bar, which the settlement compares.</summary>
+    public DuelScore Score => _score ??= new DuelScore(this);
+
+    private DuelScore? _score;
 
     public bool isStart
     {
@@ -51,6 +66,7 @@ public class Net_level_init : level_init
         enterinit = 0;
         targetinit();
         if (!BuildBoard(ok)) return;
+        DuelBoard.SwapContacts(this);
         // Both clients name a crossing's arrow alike: the remote calls address arrows by these names.
         foreach (var a in Transform.Find("箭头")!.Children.Where(c => c.Name.StartsWith("arrow", StringComparison.Ordinal)).ToList())
             a.Name = "Arrow" + a.Name["arrow".Length..];
@@ -61,8 +77,8 @@ public class Net_level_init : level_init
         foreach (var a in initAction) a();
     }
 
-    /// <summary>The online match runs its own clock (nothing of the single-player flow: no goals, no settlement here).</summary>
-    protected override void Update() { }
+    /// <summary>The match clock, while the match runs.</summary>
+    protected override void Update() => match.MatchClock.Timing(this);
 
     protected override string LevelSheet() => "gqb";
 
@@ -74,20 +90,16 @@ public class Net_level_init : level_init
     /// </summary>
     public void newproduce(int startstate)
     {
-        if (startstate == 1 && gameglo is not null) gameglo.changeres(0, -level_id);
+        // The pick tested the stamina; a charge the server refuses now does not hold up the other board's match.
+        if (startstate == 1 && gameglo is not null && gameglo.changeres(0, -level_id) is var charged && charged != BalanceChange.Done)
+            Host.Log.Warn($"online level {level_id}: the stamina was not charged ({charged})");
         base.newproduce();
         var openings = Transform.Find("出入口");
         if (openings is null) return;
         foreach (var o in openings.Children.Where(c => !c.GameObject.IsDestroyed).ToList())
         {
-            if (o.GameObject.GetComponent<enter>() is not { } single || single is enter_network) continue;
-            var i = int.TryParse(o.Name["enter".Length..], out var n) ? n : 0;
-            var online = o.GameObject.AddComponent<enter_network>();
-            online.type = single.type;
-            online.point = single.point;
-            online.isMine = i >= 1 && i <= enterIsMine.Length ? enterIsMine[i - 1] : 0;
-            online.start = startstate;
-            Host.Destroy(single);
+            var i = enter_network.SlotOf(o.Name);
+            enter_network.Replace(o.GameObject, i >= 1 && i <= enterIsMine.Length ? enterIsMine[i - 1] : 0, startstate);
         }
     }
 
@@ -102,13 +114,25 @@ public class Net_level_init : level_init
         UiText.Set(timesss, t_time.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The match ends as a win because the opponent left.</summary>
-    public void Success()
-    {
-        if (!IsStart) return;
-        IsStart = false;
-        wonByLeave = true;
-    }
+    /// <summary>The time-up settlement (run by the clock).</summary>
+    public new void facc() => match.MatchSettlement.facc(this);
+
+    /// <summary>The match ends as a win because the opponent left after the start.</summary>
+    public void Success() => match.MatchSettlement.Success(this);
+
+    public GameObject? success(GameObject instancess, string wb) => match.MatchSettlement.success(this, instancess, wb);
+
+    public GameObject? fail(GameObject instancess) => match.MatchSettlement.fail(this, instancess);
+
+    public new void addaward(string aw, GameObject award, int zeroc) => match.MatchReward.addaward(this, aw, award, zeroc);
+
+    /// <summary>The exit button "退出".</summary>
+    public void fba() => match.MatchLeave.fba(this);
+
+    /// <summary>The back button of a result panel.</summary>
+    public void sfba() => match.MatchLeave.sfba(this);
+
+    public System.Collections.IEnumerator lk() => match.MatchLeave.lk(this);
 
     public void fmu()
     {

@@ -99,7 +99,7 @@ public class Player : Behaviour
     public void SyncArrowIsMine(object[] objs)
     {
         if (objs is not [int type, string name] || Slot(name) is not { } slot) return;
-        if (Host.GetService<IArrowPlacement>() is { } placement) placement.arrowdoCallback(type, slot.GameObject);
+        if (IArrowPlacement.Of(Host) is { } placement) placement.arrowdoCallback(type, slot.GameObject);
         else Host.Log.Warn($"arrow placement of type {type} on {name} dropped: no item drag in this scene");
     }
 
@@ -108,7 +108,7 @@ public class Player : Behaviour
     {
         if (objs is not [int id, string name]) return;
         var slot = ArrowSlots(host)?.Where(t => t.Name == name && t.GameObject.ActiveInHierarchy).Select(t => t.GameObject).FirstOrDefault();
-        if (slot is not null && host.GetService<IArrowPlacement>() is { } placement) placement.arrowdo(id, slot);
+        if (slot is not null && IArrowPlacement.Of(host) is { } placement) placement.arrowdo(id, slot);
     }
 
     private bool ToggleKey(RpcArgs args)

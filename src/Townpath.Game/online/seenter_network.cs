@@ -3,6 +3,7 @@ using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Engine.UI;
 using Townpath.Game.level.flow;
+using Townpath.Game.level.items;
 using Color = Townpath.Engine.Core.Color;
 
 namespace Townpath.Game.online;
@@ -43,6 +44,9 @@ public class seenter_network : Behaviour
         sfxw = false;
         FlowPanels.SetText(Choice, "now", count.ToString(CultureInfo.InvariantCulture));
         FlowPanels.Wire(Choice, "RE", FRE);
+        FlowPanels.Wire(Choice, "level", FLE);
+        FlowPanels.Wire(Transform.Find("BACK")?.GameObject, FBA);
+        FlowPanels.Wire(Choice, "?", FCX);
         if (js is null) return;
         enter = js.enter;
         enterIsMine = js.enterIsMine;
@@ -112,11 +116,33 @@ public class seenter_network : Behaviour
         for (var k = 1; k >= 0; k--)
             if (k < Transform.ChildCount) Host.Destroy(Transform.GetChild(k).GameObject);
         Host.Time.TimeScale = 1;
+        itemscroll.Unlock(Host);
         return true;
     }
 
     public void FRE()
     {
         foreach (var t in Choosers()) t.IsOn = false;
+    }
+
+    /// <summary>Looks at the level behind the choice ("BACK" returns).</summary>
+    public void FLE() => EntranceButtons.Look(Transform, Transform.Parent?.GameObject, true);
+
+    public void FBA() => EntranceButtons.Look(Transform, Transform.Parent?.GameObject, false);
+
+    private GameObject? Preview => Transform.Find("cxS")?.GameObject;
+
+    /// <summary>
+    /// The walker-order preview "cxS": built on the first "?" click from the controller's order string, shown again
+    /// by later clicks; "close" or a click on its backdrop hides it. The match is never paused for it.
+    /// </summary>
+    public void FCX()
+    {
+        if (Preview is not { } cx) return;
+        cx.SetActive(true);
+        FlowPanels.Wire(cx, "close", () => cx.SetActive(false));
+        FlowPanels.Wire(cx, () => cx.SetActive(false));
+        FlowPanels.Wire(Choice, "?", () => cx.SetActive(true));
+        if (js?.esx is { } tables && OrderPanel.Build(Host, Transform, js, tables) is { } tokens) npcorder = tokens;
     }
 }

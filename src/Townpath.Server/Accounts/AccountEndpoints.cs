@@ -34,22 +34,25 @@ internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore t
 
     private AccountServiceOptions Accounts => options.Accounts;
 
-    private IResult Run(HttpContext context, string name, Func<HttpContext, (int Status, object Body)> handler)
+    private Task<IResult> Run(HttpContext context, string name, Func<HttpContext, (int Status, object Body)> handler) =>
+        Run(context, name, c => Task.FromResult(handler(c)));
+
+    private async Task<IResult> Run(HttpContext context, string name, Func<HttpContext, Task<(int Status, object Body)>> handler)
     {
         context.Response.Headers.CacheControl = "no-store";
-        var (status, body) = handler(context);
+        var (status, body) = await handler(context).ConfigureAwait(false);
         logger.Log(status < 400 ? LogLevel.Information : LogLevel.Warning, "account {Endpoint} status {Status}", name, status);
         return Results.Text(JsonSerializer.Serialize(body, body.GetType(), AccountJson.Default), "application/json; charset=utf-8", null, status);
     }
 
-    private (int, object) Login(HttpContext context)
+    private async Task<(int, object)> Login(HttpContext context)
     {
         if (Identity(context, out var error) is not { } identity)
         {
             return error;
         }
 
-        openIds.MarkVerified(context, identity.OpenId);
+        await openIds.MarkVerifiedAsync(context, identity.OpenId).ConfigureAwait(false);
         return (200, new TokenReply(tokens.Issue(identity), (long)Accounts.AccessTokenLifetime.TotalSeconds));
     }
 
@@ -58,14 +61,14 @@ internal sealed class AccountEndpoints(ServerOptions options, AccessTokenStore t
             ? Error(401, AccountErrors.TokenRejected, "access token not accepted")
             : (200, new ValidReply(true));
 
-    private (int, object) Profile(HttpContext context)
+    private async Task<(int, object)> Profile(HttpContext context)
     {
         if (tokens.Find(AccountRequest.BearerToken(context)) is not { } identity)
         {
             return Error(401, AccountErrors.TokenRejected, "access token not accepted");
         }
 
-        openIds.MarkVerified(context, identity.OpenId);
+        await openIds.MarkVerifiedAsync(context, identity.OpenId).ConfigureAwait(false);
         return (200, new ProfileReply(identity.Name, identity.OpenId, identity.UnionId));
     }
 

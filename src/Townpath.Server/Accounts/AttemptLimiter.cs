@@ -6,9 +6,23 @@ namespace Townpath.Server.Accounts;
 /// Counts attempts per key within a fixed window. <see cref="TryCharge"/> checks the limit and counts the attempt
 /// in one atomic step, so a burst of concurrent attempts cannot get past the limit; a success may give its charge back.
 /// </summary>
-internal sealed class AttemptLimiter(TimeProvider clock, TimeSpan window, int limit)
+internal sealed class AttemptLimiter(TimeProvider clock, TimeSpan window, int limit) : IAttemptLimit
 {
     private readonly ConcurrentDictionary<string, Window> _windows = new(StringComparer.Ordinal);
+
+    public ValueTask<bool> TryChargeAsync(string key) => ValueTask.FromResult(TryCharge(key));
+
+    public ValueTask RefundAsync(string key)
+    {
+        Refund(key);
+        return ValueTask.CompletedTask;
+    }
+
+    public ValueTask ResetAsync(string key)
+    {
+        Reset(key);
+        return ValueTask.CompletedTask;
+    }
 
     /// <summary>Counts one attempt for <paramref name="key"/>; false (nothing counted) when the limit is reached.</summary>
     public bool TryCharge(string key)

@@ -7,7 +7,7 @@ namespace Townpath.Server.Accounts;
 internal interface IVerifiedOpenIds
 {
     /// <summary>Records <paramref name="openId"/> as verified for the request's session, creating the session (and its cookie) when there is none.</summary>
-    Session MarkVerified(HttpContext context, string openId);
+    Task<Session> MarkVerifiedAsync(HttpContext context, string openId);
 
     bool IsVerified(Session? session, string openId);
 }

@@ -9,7 +9,7 @@ namespace Townpath.Server.Accounts;
 /// player, and each open id without a player, keeps at most <see cref="ServerOptions.SessionsPerAccount"/> sessions
 /// (a new one ends the least recently used). <see cref="Sweep"/> drops expired sessions; the server calls it on a timer.
 /// </summary>
-internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeSpan anonymousIdleLimit, int perAccount)
+internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeSpan anonymousIdleLimit, int perAccount) : ISessions
 {
     private readonly ConcurrentDictionary<string, Session> _sessions = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, List<Session>> _byOwner = new(StringComparer.Ordinal);
@@ -20,6 +20,22 @@ internal sealed class SessionStore(TimeProvider clock, TimeSpan idleLimit, TimeS
     }
 
     public int Count => _sessions.Count;
+
+    public Task<Session> CreateAsync(long? playerId, string? openId = null) => Task.FromResult(Create(playerId, openId));
+
+    public Task<Session?> FindAsync(string? id) => Task.FromResult(Find(id));
+
+    public Task RemoveAsync(string id)
+    {
+        Remove(id);
+        return Task.CompletedTask;
+    }
+
+    public Task SetVerifiedOpenIdAsync(Session session, string openId)
+    {
+        session.VerifiedOpenId = openId;
+        return Task.CompletedTask;
+    }
 
     /// <summary>A new session of <paramref name="playerId"/>, or without a player for the verified <paramref name="openId"/>.</summary>
     public Session Create(long? playerId, string? openId = null)

@@ -1,7 +1,7 @@
 namespace Townpath.Server.Accounts;
 
 /// <summary>Drops expired sessions, access tokens and limit windows every <see cref="ServerOptions.SweepInterval"/>.</summary>
-internal sealed class Sweeper(ServerOptions options, SessionStore sessions, AccessTokenStore tokens, LoginLimits limits) : BackgroundService
+internal sealed class Sweeper(ServerOptions options, ISessions sessions, AccessTokenStore tokens, LoginLimits limits) : BackgroundService
 {
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {

@@ -1,15 +1,19 @@
 namespace Townpath.Server.Accounts;
 
 /// <summary>Keeps the verified open id on the session itself.</summary>
-internal sealed class VerifiedOpenIds(SessionStore sessions) : IVerifiedOpenIds
+internal sealed class VerifiedOpenIds(ISessions sessions) : IVerifiedOpenIds
 {
-    public Session MarkVerified(HttpContext context, string openId)
+    public async Task<Session> MarkVerifiedAsync(HttpContext context, string openId)
     {
-        var session = sessions.Find(SessionCookie.Read(context));
+        var session = await sessions.FindAsync(SessionCookie.Read(context)).ConfigureAwait(false);
         if (session is null)
         {
-            session = sessions.Create(null, openId);
+            session = await sessions.CreateAsync(null, openId).ConfigureAwait(false);
             SessionCookie.Write(context, session);
+        }
+        else
+        {
+            await sessions.SetVerifiedOpenIdAsync(session, openId).ConfigureAwait(false);
         }
 
         session.VerifiedOpenId = openId;

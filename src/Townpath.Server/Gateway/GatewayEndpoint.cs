@@ -20,19 +20,30 @@ internal sealed class GatewayEndpoint(StatementCatalogue catalogue, GatewayServi
     public async Task HandleAsync(HttpContext context)
     {
         var started = Stopwatch.GetTimestamp();
-        var session = services.Sessions.Find(SessionCookie.Read(context));
-        var player = session?.PlayerId ?? (services.Options.Development ? services.Options.DevelopmentAccountId : null);
-        var (name, result) = await RunAsync(context, session, player).ConfigureAwait(false);
-
-        if (result.NewSessionFor is { } newPlayer)
+        string name;
+        GatewayResult result;
+        long? player = null;
+        try
         {
-            if (session is not null)
+            var session = await services.Sessions.FindAsync(SessionCookie.Read(context)).ConfigureAwait(false);
+            player = session?.PlayerId ?? (services.Options.Development ? services.Options.DevelopmentAccountId : null);
+            (name, result) = await RunAsync(context, session, player).ConfigureAwait(false);
+            if (result.NewSessionFor is { } newPlayer)
             {
-                services.Sessions.Remove(session.Id);
-            }
+                if (session is not null)
+                {
+                    await services.Sessions.RemoveAsync(session.Id).ConfigureAwait(false);
+                }
 
-            SessionCookie.Write(context, services.Sessions.Create(newPlayer));
-            player = newPlayer;
+                SessionCookie.Write(context, await services.Sessions.CreateAsync(newPlayer).ConfigureAwait(false));
+                player = newPlayer;
+            }
+        }
+        catch (StoreException e)
+        {
+            // The session table is shared and did not answer; a failure of a statement's own store is handled in RunAsync.
+            logger.LogError(e.InnerException, "session table failure");
+            (name, result) = ("-", GatewayResult.StoreFailure(e.Message));
         }
 
         context.Response.StatusCode = result.Status;

@@ -6,7 +6,7 @@ namespace Townpath.Server.Gateway;
 /// <summary>What the statement handlers work with. <see cref="Ranks"/> is null when other processes may write the store.</summary>
 internal sealed record GatewayServices(
     IGameStore Store,
-    SessionStore Sessions,
+    ISessions Sessions,
     IVerifiedOpenIds OpenIds,
     AccountPasswords Passwords,
     LoginLimits Limits,

@@ -6,8 +6,11 @@ namespace Townpath.Server.Rooms;
 /// </summary>
 public interface IRoomGrain : IGrainWithStringKey
 {
-    /// <summary>Joins, creating the room when it is empty; null on success, else why it failed ("full", "busy").</summary>
-    Task<string?> Join(string connectionId, long accountId, int maxPlayers);
+    /// <summary>
+    /// Joins, creating the room when it is empty; null on success, else why it failed ("full", "busy").
+    /// <paramref name="node"/> is the silo of the node holding the connection: its members leave when that node dies.
+    /// </summary>
+    Task<string?> Join(string connectionId, long accountId, int maxPlayers, SiloAddress? node);
 
     /// <summary>Frees the member's seat; false when it was not a member.</summary>
     Task<bool> Leave(string connectionId);

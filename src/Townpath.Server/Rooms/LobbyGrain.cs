@@ -2,7 +2,7 @@ using Townpath.Contract.Rooms;
 
 namespace Townpath.Server.Rooms;
 
-/// <summary>The node's room list; every change sends the full list to the connections in the lobby.</summary>
+/// <summary>The server's room list; every change sends the full list to the connections in the lobby.</summary>
 public sealed class LobbyGrain(RoomDelivery delivery, RoomOptions options) : Grain, ILobbyGrain
 {
     private readonly Dictionary<string, RoomInfo> _rooms = new(StringComparer.Ordinal);
@@ -18,9 +18,14 @@ public sealed class LobbyGrain(RoomDelivery delivery, RoomOptions options) : Gra
         return true;
     }
 
-    public async Task Update(string room, int playerCount)
+    public async Task Update(string room, int playerCount, int maxPlayers)
     {
-        if (!_rooms.TryGetValue(room, out var info)) return;
+        if (!_rooms.TryGetValue(room, out var info))
+        {
+            if (playerCount <= 0 || _rooms.Count >= options.MaxRooms) return;
+            info = new RoomInfo(room, playerCount, maxPlayers);
+            _order.Add(room);
+        }
         if (playerCount <= 0)
         {
             _rooms.Remove(room);

@@ -2,11 +2,26 @@ namespace Townpath.Server.Rooms;
 
 /// <summary>
 /// Tells every connection its player count after a change, gathering changes for a short delay so that a burst of
-/// arrivals costs one round of messages, not one per arrival.
+/// arrivals costs one round of messages, not one per arrival. On several nodes each node tells its own connections,
+/// after reading the whole server's arrivals anew.
 /// </summary>
-public sealed class PlayerCountPublisher(RoomAdmission admission, RoomOptions options, IServiceProvider services, ILogger<PlayerCountPublisher> log)
+public sealed class PlayerCountPublisher
 {
+    private readonly RoomAdmission _admission;
+    private readonly RoomOptions _options;
+    private readonly IServiceProvider _services;
+    private readonly ILogger<PlayerCountPublisher> _log;
     private int _scheduled;
+
+    public PlayerCountPublisher(RoomAdmission admission, RoomOptions options, IServiceProvider services, ILogger<PlayerCountPublisher> log)
+    {
+        _admission = admission;
+        _options = options;
+        _services = services;
+        _log = log;
+        // On several nodes an arrival or departure on another node changes the counts here too.
+        if (admission.Shared is { } shared) shared.Changed += Changed;
+    }
 
     public void Changed()
     {
@@ -18,19 +33,20 @@ public sealed class PlayerCountPublisher(RoomAdmission admission, RoomOptions op
     {
         try
         {
-            await Task.Delay(options.CountFlushDelay).ConfigureAwait(false);
+            await Task.Delay(_options.CountFlushDelay).ConfigureAwait(false);
             Volatile.Write(ref _scheduled, 0);
-            var delivery = services.GetRequiredService<RoomDelivery>();
-            foreach (var (c, count) in admission.Counts())
+            if (_admission.Shared is { } shared) await shared.RefreshAsync().ConfigureAwait(false);
+            var delivery = _services.GetRequiredService<RoomDelivery>();
+            foreach (var (c, count) in _admission.Counts())
             {
                 if (c.SentCount == count) continue;
                 c.SentCount = count;
-                await delivery.PlayerCount(c.Id, count, options.Capacity).ConfigureAwait(false);
+                await delivery.PlayerCount(c.Id, count, _options.Capacity).ConfigureAwait(false);
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            log.LogWarning("player count not sent: {Error}", e.GetType().Name);
+            _log.LogWarning("player count not sent: {Error}", e.GetType().Name);
         }
     }
 }

@@ -7,15 +7,23 @@ namespace Townpath.Server.Rooms;
 /// <summary>The room service's services and its route group "/rooms" (the hub behind the session check).</summary>
 internal static class RoomEndpoints
 {
-    public static void AddServices(IServiceCollection services, RoomOptions options)
+    /// <summary>With <paramref name="redis"/>, the node joins the room cluster there and the hub's messages to a connection on any node go through it.</summary>
+    public static void AddServices(IServiceCollection services, RoomOptions options, string? redis)
     {
-        services.AddSignalR(o =>
+        options.ClusterRedis = redis;
+        var signalR = services.AddSignalR(o =>
         {
             o.MaximumReceiveMessageSize = options.MaxMessageBytes;
             o.EnableDetailedErrors = false;
         });
+        if (redis is not null)
+        {
+            signalR.AddStackExchangeRedis(redis, o => o.Configuration.ChannelPrefix =
+                StackExchange.Redis.RedisChannel.Literal(options.ClusterId + ":rooms"));
+        }
+
         services.AddSingleton(options);
-        services.AddSingleton<RoomAdmission>();
+        services.AddSingleton(sp => new RoomAdmission(options, sp.GetService<Nodes.RedisArrivals>()));
         services.AddSingleton<PlayerCountPublisher>();
         services.AddSingleton<RoomDelivery>();
         services.AddSingleton<RoomSilo>();
@@ -30,7 +38,17 @@ internal static class RoomEndpoints
         app.UseWhen(c => c.Request.Path.StartsWithSegments(RoomProtocol.HubPath), branch => branch.Use(async (context, next) =>
         {
             var options = context.RequestServices.GetRequiredService<ServerOptions>();
-            var session = context.RequestServices.GetRequiredService<SessionStore>().Find(SessionCookie.Read(context));
+            Session? session;
+            try
+            {
+                session = await context.RequestServices.GetRequiredService<ISessions>().FindAsync(SessionCookie.Read(context)).ConfigureAwait(false);
+            }
+            catch (Store.StoreException)
+            {
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+                return;
+            }
+
             var player = session?.PlayerId ?? (options.Development ? options.DevelopmentAccountId : null);
             if (player is null)
             {

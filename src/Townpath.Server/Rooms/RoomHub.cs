@@ -25,7 +25,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             return;
         }
         // Arrival order is the order connections reach the hub, not the order they get past the silo's first start.
-        var c = Admission.Add(Context.ConnectionId, account.Value);
+        var c = await Admission.AddAsync(Context.ConnectionId, account.Value).ConfigureAwait(false);
         await silo.GrainsAsync().ConfigureAwait(false);
         c.SentCount = Admission.CountFor(c);
         await Clients.Caller.SendAsync(RoomProtocol.OnPlayerCount, c.SentCount, options.Capacity).ConfigureAwait(false);
@@ -34,7 +34,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
-        var c = Admission.Remove(Context.ConnectionId);
+        var c = await Admission.RemoveAsync(Context.ConnectionId).ConfigureAwait(false);
         if (c is null) return;
         using (c)
         {
@@ -42,9 +42,9 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             {
                 if (c.Room is { } room) await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
             }
-            catch (Exception e) when (e is OrleansException or ObjectDisposedException)
+            catch (Exception e) when (e is OrleansException or TimeoutException or ObjectDisposedException)
             {
-                // The room service is stopping with the server: the room goes with it.
+                // The room service is stopping with the server, or the room's node is gone: the room goes with it.
                 log.LogInformation("leave at disconnect not run: {Error}", e.GetType().Name);
             }
         }
@@ -77,7 +77,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
         else
         {
             c.Room = room;
-            reason = await (await Room(room)).Join(c.Id, c.AccountId, maxPlayers).ConfigureAwait(false);
+            reason = await OnRoom(room, g => g.Join(c.Id, c.AccountId, maxPlayers, silo.LocalAddress), "busy").ConfigureAwait(false);
             if (reason is not null) c.Room = null;
         }
         if (reason is null) return;
@@ -90,13 +90,13 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
     {
         if (Checked(nameof(LeaveRoom), needAdmission: false) is not { Room: { } room } c) return;
         c.Room = null;
-        await (await Room(room)).Leave(c.Id).ConfigureAwait(false);
+        await OnRoom(room, g => g.Leave(c.Id), false).ConfigureAwait(false);
     }
 
     public async Task Instantiate(int viewId, string template)
     {
         if (Checked(nameof(Instantiate), needAdmission: false) is not { Room: { } room } c) return;
-        Dropped(nameof(Instantiate), await (await Room(room)).Instantiate(c.Id, viewId, template ?? "").ConfigureAwait(false));
+        await Relayed(c, room, nameof(Instantiate), g => g.Instantiate(c.Id, viewId, template ?? "")).ConfigureAwait(false);
     }
 
     public async Task Call(int viewId, string method, RpcTarget target, RpcArgs args)
@@ -107,7 +107,7 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             Dropped(method ?? "?", problem);
             return;
         }
-        Dropped(method, await (await Room(room)).Call(c.Id, viewId, method, (int)target, (int)args.Kind, args.Number, args.Text).ConfigureAwait(false));
+        await Relayed(c, room, method, g => g.Call(c.Id, viewId, method, (int)target, (int)args.Kind, args.Number, args.Text)).ConfigureAwait(false);
     }
 
     private RoomConnection? Checked(string what, bool needAdmission)
@@ -126,6 +126,38 @@ public sealed class RoomHub(RoomSilo silo, RoomAdmission admission, PlayerCountP
             return null;
         }
         return c;
+    }
+
+    /// <summary>
+    /// Hands a message to the room. A room that no longer knows its member (its node died and it was activated anew
+    /// without its state) has ended the match: the connection is closed, as the node's own connections were, and
+    /// the client reconnects and joins again.
+    /// </summary>
+    private async Task Relayed(RoomConnection c, string room, string what, Func<IRoomGrain, Task<string?>> send)
+    {
+        var problem = await OnRoom(room, send, "room unavailable").ConfigureAwait(false);
+        if (problem == RoomGrain.NotInRoom && c.Room == room)
+        {
+            c.Room = null;
+            log.LogInformation("room lost its state with its node; closing the member's connection");
+            Context.Abort();
+            return;
+        }
+        Dropped(what, problem);
+    }
+
+    /// <summary>A call to the room's grain; <paramref name="unavailable"/> when its node is gone and the cluster has not yet moved it.</summary>
+    private async Task<T> OnRoom<T>(string room, Func<IRoomGrain, Task<T>> call, T unavailable)
+    {
+        try
+        {
+            return await call(await Room(room).ConfigureAwait(false)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OrleansException or TimeoutException)
+        {
+            log.LogWarning("room service call not run: {Error}", e.GetType().Name);
+            return unavailable;
+        }
     }
 
     private void Dropped(string what, string? problem)

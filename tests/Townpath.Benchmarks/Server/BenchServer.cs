@@ -14,13 +14,17 @@ internal sealed class BenchServer : IAsyncDisposable
 {
     public const string MySqlVariable = "TOWNPATH_BENCH_MYSQL";
 
-    private readonly string? _database;
+    public const string RedisVariable = "TOWNPATH_BENCH_REDIS";
 
-    private BenchServer(EmbeddedServer server, ServerOptions options, string? database)
+    private readonly string? _database;
+    private readonly bool _ownsStore;
+
+    private BenchServer(EmbeddedServer server, ServerOptions options, string? database, bool ownsStore = true)
     {
         Server = server;
         Options = options;
         _database = database;
+        _ownsStore = ownsStore;
     }
 
     public EmbeddedServer Server { get; }
@@ -36,6 +40,32 @@ internal sealed class BenchServer : IAsyncDisposable
     /// <summary>The MariaDB connection string of the benchmarks, when set.</summary>
     public static string? MySqlAdmin => Environment.GetEnvironmentVariable(MySqlVariable) is { Length: > 0 } cs ? cs : null;
 
+    /// <summary>The Redis of the benchmarks' several-node server, when set.</summary>
+    public static string? Redis => Environment.GetEnvironmentVariable(RedisVariable) is { Length: > 0 } r ? r : null;
+
+    /// <summary>
+    /// Two nodes of one server on a MariaDB database of their own, sharing sessions and limits in <see cref="Redis"/>
+    /// under a cluster name of their own.
+    /// </summary>
+    public static async Task<(BenchServer A, BenchServer B)> StartNodesAsync()
+    {
+        var cluster = "bench-" + Guid.NewGuid().ToString("N");
+        var a = await StartAsync(mysql: true, o =>
+        {
+            o.Redis = Redis;
+            o.Rooms.ClusterId = cluster;
+        });
+        var options = new ServerOptions
+        {
+            DataDirectory = a.Options.DataDirectory,
+            MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
+            Database = "mysql",
+            MySqlConnectionString = a.Options.MySqlConnectionString,
+            Redis = Redis,
+        };
+        options.Rooms.ClusterId = cluster;
+        return (a, new BenchServer(await EmbeddedServer.StartAsync(options), options, a._database, ownsStore: false));
+    }
     public static async Task<BenchServer> StartAsync(bool mysql = false, Action<ServerOptions>? configure = null)
     {
         var options = new ServerOptions
@@ -59,14 +89,15 @@ internal sealed class BenchServer : IAsyncDisposable
     /// <summary>A cookie jar holding a session for <paramref name="playerId"/>, as after a login.</summary>
     public CookieContainer CookiesFor(long playerId)
     {
-        var session = Server.Services<SessionStore>().Create(playerId);
+        var session = Server.Services<ISessions>().CreateAsync(playerId).GetAwaiter().GetResult();
         var cookies = new CookieContainer();
         cookies.Add(Server.BaseAddress, new Cookie(SessionCookie.Name, session.Id));
         return cookies;
     }
 
     /// <summary>An HTTP client holding a session for <paramref name="playerId"/>, as after a login.</summary>
-    public HttpClient ClientFor(long playerId) => SessionClient(Server.BaseAddress, Server.Services<SessionStore>().Create(playerId).Id);
+    public HttpClient ClientFor(long playerId) =>
+        SessionClient(Server.BaseAddress, Server.Services<ISessions>().CreateAsync(playerId).GetAwaiter().GetResult().Id);
 
     /// <summary>A client that sends the session cookie <paramref name="session"/> with each request (no cookie jar).</summary>
     public static HttpClient SessionClient(Uri baseAddress, string session)
@@ -107,6 +138,11 @@ internal sealed class BenchServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Server.DisposeAsync();
+        if (!_ownsStore)
+        {
+            return;
+        }
+
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         if (System.IO.Directory.Exists(Directory))
         {

@@ -9,21 +9,6 @@ public sealed class OrderPanelTests
     private static GameObject? Panel(FlowScene s) => s.Host.Find("cxS");
 
     [Theory]
-    [InlineData(8)]
-    [InlineData(12)]
-    public void TheActiveCardButtonSaysItIsNotOpenYetAndPlayGoesOn(int level)
-    {
-        using var s = new FlowScene(l => l.t_time = 60, levelId: level);
-        s.StartPlay();
-        s.Headless.Step();
-        s.Headless.Click("Main/功能组/主动卡");
-        s.Headless.Step();
-
-        Assert.Contains(s.Host.FindObjectsOfType<Label>(), l => l.Text == Townpath.Game.level.flow.EntranceButtons.NotYet);
-        Assert.Equal(1f, s.Headless.TimeScale);
-    }
-
-    [Theory]
     // level, and how the player closes the panel
     [InlineData(8, "button")]
     [InlineData(12, "outside")]

@@ -111,21 +111,16 @@ public sealed class ClaimAndReadyTests : OnlineServer
     [InlineData(6, 9)]
     public void Both_ready_starts_the_match_once_on_each_board_with_the_owners_and_one_stamina_charge(int level, int seed)
     {
-        var (a, b) = Pair(level, seed: seed);
-        var need = a.Level.need;
-        for (var k = 0; k < need; k++)
+        var before = new Dictionary<OnlineClient, int>();
+        var (a, b) = Started(level, seed, ready: c =>
         {
-            a.ClickChooser(2 * k);
-            b.ClickChooser(2 * k + 1);
-        }
-        OnlineClient.Until(() => a.Panel.sfxw && b.Panel.sfxw && a.Panel.count == need && b.Panel.count == need, a, b);
-        var before = (a.Global.power, b.Global.power);
-        a.ClickReady();
-        b.ClickReady();
-        OnlineClient.Until(() => a.Manager.ok == 1 && b.Manager.ok == 1, a, b);
+            Assert.Equal(c.Level.need, c.Panel.count);
+            before[c] = c.Global.power;
+        });
+        var need = a.Level.need;
         OnlineClient.Settle(a, b);
 
-        foreach (var (me, other, power) in new[] { (a, b, before.Item1), (b, a, before.Item2) })
+        foreach (var (me, other, power) in new[] { (a, b, before[a]), (b, a, before[b]) })
         {
             Assert.True(me.Manager.yzb && me.Level.IsStart);
             Assert.Equal(power - level, me.Global.power);
@@ -143,17 +138,7 @@ public sealed class ClaimAndReadyTests : OnlineServer
     [Fact]
     public void A_turned_arrow_turns_once_on_the_other_board_and_is_not_sent_back()
     {
-        var (a, b) = Pair(2, seed: 4);
-        var need = a.Level.need;
-        for (var k = 0; k < need; k++)
-        {
-            a.ClickChooser(2 * k);
-            b.ClickChooser(2 * k + 1);
-        }
-        OnlineClient.Until(() => a.Panel.sfxw && b.Panel.sfxw, a, b);
-        a.ClickReady();
-        b.ClickReady();
-        OnlineClient.Until(() => a.Manager.ok == 1 && b.Manager.ok == 1, a, b);
+        var (a, b) = Started(2, seed: 4);
 
         var slot = a.Host.Find("Canvas/背景板/关卡/箭头")!.Transform.Children.First(t => t.Name.StartsWith("Arrow"));
         var arrowA = slot.GetComponentInChildren<level.arrow>()!;

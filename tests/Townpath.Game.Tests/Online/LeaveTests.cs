@@ -1,20 +1,11 @@
 using Townpath.Game.online;
+using Townpath.Game.online.match;
 
 namespace Townpath.Game.Tests.Online;
 
 /// <summary>"setleavez" and a lost opponent, before and after the start of the match.</summary>
 public sealed class LeaveTests() : OnlineServer(capacity: 3)
 {
-    private static void Claim(OnlineClient a, OnlineClient b)
-    {
-        for (var k = 0; k < a.Level.need; k++)
-        {
-            a.ClickChooser(2 * k);
-            b.ClickChooser(2 * k + 1);
-        }
-        OnlineClient.Until(() => a.Panel.sfxw && b.Panel.sfxw, a, b);
-    }
-
     [Fact]
     public void Leaving_before_the_start_frees_every_entrance_and_resets_the_other_board_for_a_new_opponent()
     {
@@ -43,18 +34,48 @@ public sealed class LeaveTests() : OnlineServer(capacity: 3)
         OnlineClient.Until(() => c.Manager.togglesDic[0] == GameManager.Others, b, c);
     }
 
-    [Fact]
-    public void Leaving_after_the_start_is_a_win_for_the_other()
+    [Theory]
+    [InlineData(3, 8, 4, 0, 2)]
+    [InlineData(5, 9, 0, 0, 0)]
+    public void Leaving_after_the_start_is_a_win_for_the_other_that_pays_its_own_total(int level, int seed, int pur, int yi, int num)
     {
-        var (a, b) = Pair(3, seed: 8);
-        Claim(a, b);
-        a.ClickReady();
-        b.ClickReady();
-        OnlineClient.Until(() => a.Manager.ok == 1 && b.Manager.ok == 1, a, b);
+        var (a, b) = Started(level, seed: seed);
+        var power = a.Global.power;
+        var coins = (MatchSettlementTests.ServerCoins(a), MatchSettlementTests.ServerCoins(b));
+        MatchSettlementTests.Credit(b, own: true, pur, yi, num);
+        // The leaver's board ahead does not matter: only the one who stays is paid.
+        MatchSettlementTests.Credit(b, own: false, 50, 50, 50);
+        MatchSettlementTests.Credit(a, own: true, 50, 50, 50);
 
         a.H.Click("Canvas/背景板/UI/关卡背景板/Canvass/Main/功能组/退出");
         OnlineClient.Until(() => b.Level.wonByLeave, a, b);
-        Assert.False(b.Level.IsStart);
         Assert.NotEqual(GameManager.OtherLeft, b.Other);
+        var total = pur + yi + num;
+        MatchSettlementTests.AssertSettled(b, won: true, total, total, coins.Item2);
+        Assert.Equal(MatchSettlement.LeftMessage, OnlineClient.UiLabel(MatchSettlementTests.Result(b)!.Transform.Find("text")!.GameObject));
+
+        // The leaver's scene is loaded again: no result, no coins, its stamina stays spent.
+        OnlineClient.Until(() => a.Host.Find("Canvaspick") is { ActiveSelf: true } && a.Rooms.IsConnected, a, b);
+        Assert.Null(MatchSettlementTests.Result(a));
+        Assert.Equal(coins.Item1, MatchSettlementTests.ServerCoins(a));
+        Assert.Equal(power.ToString(System.Globalization.CultureInfo.InvariantCulture), a.Global.getsql("power", a.AccountId, "power"));
+    }
+
+    [Fact]
+    public void The_back_button_of_a_result_returns_to_the_pick_and_the_other_board_plays_on()
+    {
+        var (a, b) = Started(2, seed: 12);
+        a.Level.t_time = -1;
+        OnlineClient.Until(() => a.Level.settled, a, b);
+        var result = MatchSettlementTests.Result(a)!;
+        a.H.Click(result.Transform.Find("back")!.GameObject);
+        OnlineClient.Until(() => a.Host.Find("Canvaspick") is { ActiveSelf: true } && a.Rooms.IsConnected, a, b);
+        OnlineClient.Settle(a, b);
+
+        // Nothing was sent: the other player has not won by a leave and still plays its own clock.
+        Assert.True(b.Level.IsStart);
+        Assert.False(b.Level.wonByLeave || b.Level.settled);
+        Assert.Equal(1, b.Rooms.RoomPlayerCount);
+        Assert.Empty(a.Log.UnexpectedErrors);
     }
 }

@@ -22,8 +22,12 @@ internal sealed class OnlineClient : IDisposable
 {
     private readonly LevelTables _tables = new();
 
-    private OnlineClient(Uri server, IRoomClient? rooms, int seed)
+    private readonly Uri _server;
+
+    private OnlineClient(Uri server, IRoomClient? rooms, int seed, Action<LevelTables>? tables)
     {
+        _server = server;
+        tables?.Invoke(_tables);
         var cookies = new CookieContainer();
         Http = new HttpGetClient(Log, cookies);
         H = new HeadlessHost(new HostOptions { Log = Log, Http = Http, RandomSeed = seed });
@@ -51,9 +55,9 @@ internal sealed class OnlineClient : IDisposable
     public string Other => Manager.otherText!.Text;
 
     /// <summary>Registers a new player through the gateway the way the login scene does, then opens the online scene.</summary>
-    public static OnlineClient Start(Uri server, string name, int seed = 1, int power = 8, IRoomClient? rooms = null)
+    public static OnlineClient Start(Uri server, string name, int seed = 1, int power = 8, IRoomClient? rooms = null, Action<LevelTables>? tables = null)
     {
-        var c = new OnlineClient(server, rooms, seed);
+        var c = new OnlineClient(server, rooms, seed, tables);
         c.AccountId = c.Register(server, name);
         c.Host.Scenes.LoadNow(NetworkScene.Name);
         c.Global.userid = c.AccountId;
@@ -72,6 +76,9 @@ internal sealed class OnlineClient : IDisposable
         return id;
     }
 
+    /// <summary>Sets the player's owned props on the server (an owned list such as "1001_2,1006_1").</summary>
+    public void SetProps(string packed) => Query(_server, $"update selfhave set prop ='{packed}' WHERE `id` = {AccountId};", "");
+
     private string Query(Uri server, string sql, string suffix)
     {
         var r = Http.Get(server + "php/aas.php?sql=" + Uri.EscapeDataString(sql) + suffix, TimeSpan.FromSeconds(20));
@@ -79,12 +86,22 @@ internal sealed class OnlineClient : IDisposable
         return r.Body;
     }
 
+    /// <summary>Runs after every frame that <see cref="Until"/>, <see cref="Settle"/> or <see cref="Step"/> steps.</summary>
+    public Action? Watch { get; set; }
+
+    /// <summary>One frame, then <see cref="Watch"/>.</summary>
+    public void Step()
+    {
+        H.Step();
+        Watch?.Invoke();
+    }
+
     /// <summary>Steps frames (the network answers between them) until <paramref name="done"/> holds for every client.</summary>
     public static void Until(Func<bool> done, params OnlineClient[] clients)
     {
         for (var i = 0; i < 4000; i++)
         {
-            foreach (var c in clients) c.H.Step();
+            foreach (var c in clients) c.Step();
             if (done()) return;
             Thread.Sleep(2);
         }
@@ -96,7 +113,7 @@ internal sealed class OnlineClient : IDisposable
     {
         for (var i = 0; i < 60; i++)
         {
-            foreach (var c in clients) c.H.Step();
+            foreach (var c in clients) c.Step();
             Thread.Sleep(3);
         }
     }

@@ -22,7 +22,22 @@ internal sealed class RoomTestClient : IRoomListener, IDisposable
         Room.AddListener(this);
     }
 
+    /// <summary>
+    /// Connects the room client of a player whose gateway client already holds its session (registered or logged in,
+    /// on this node or another that shares the session table).
+    /// </summary>
+    public static async Task<RoomTestClient> ConnectAsync(GameClient gateway, long accountId)
+    {
+        var c = new RoomTestClient(gateway, accountId, new MemoryLog());
+        c.Room.Connect();
+        await c.Until(() => c.Room.IsConnected || c.Disconnects.Count > 0);
+        return c;
+    }
+
     public long AccountId { get; }
+
+    /// <summary>The cookies of the player's gateway client (its session).</summary>
+    public System.Net.CookieContainer Cookies => _gateway.Cookies;
 
     public MemoryLog Log { get; }
 
@@ -40,11 +55,7 @@ internal sealed class RoomTestClient : IRoomListener, IDisposable
     public static async Task<RoomTestClient> ConnectAsync(TestServer server, string name)
     {
         var gateway = server.NewClient();
-        var id = await gateway.Register(name, "pw-" + name);
-        var c = new RoomTestClient(gateway, id, new MemoryLog());
-        c.Room.Connect();
-        await c.Until(() => c.Room.IsConnected || c.Disconnects.Count > 0);
-        return c;
+        return await ConnectAsync(gateway, await gateway.Register(name, "pw-" + name));
     }
 
     /// <summary>Joins (or creates) a room and waits until the join is confirmed or refused.</summary>

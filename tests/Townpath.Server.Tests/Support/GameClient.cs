@@ -10,9 +10,10 @@ internal sealed class GameClient : IDisposable
 {
     private readonly HttpClient _http;
 
-    public GameClient(Uri baseAddress)
+    /// <summary>A client of <paramref name="baseAddress"/>; with <paramref name="cookies"/> it shares another client's session.</summary>
+    public GameClient(Uri baseAddress, CookieContainer? cookies = null)
     {
-        Cookies = new CookieContainer();
+        Cookies = cookies ?? new CookieContainer();
         _http = new HttpClient(new HttpClientHandler { CookieContainer = Cookies, UseCookies = true })
         {
             BaseAddress = baseAddress,

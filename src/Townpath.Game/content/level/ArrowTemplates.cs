@@ -16,6 +16,9 @@ internal static class ArrowTemplates
     /// <summary>Scale of the disc picture (80 px art) on the board.</summary>
     public const float DiscScale = 0.65f;
 
+    /// <summary>Scale of the owner ring (96 px art) under the disc: a rim of about 11 px round the 70 px disc.</summary>
+    public const float RingScale = 1.0f;
+
     /// <summary>Radius of the tap area in board units.</summary>
     public const float TapRadius = 0.36f;
 
@@ -49,6 +52,8 @@ internal static class ArrowTemplates
         body.Transform.LocalScale = new Vector3(1 / DiscScale, 1 / DiscScale, 1);
         body.AddComponent<CircleCollider2D>();
         body.AddComponent<arrow>().type = type;
+        // The owner ring behind the disc: clear until a match's placement tints it blue or red.
+        Sprites.Add(root, LevelTemplates.ArrowOwner, "level/arrow/owner", LevelLayers.Arrows, 0, 0, RingScale, RingScale, -1, new Color(1, 1, 1, 0));
         Sound(host, root, "旋涡音效", "sound/xuanwo");
         Sound(host, root, "弹簧音效", "sound/tanli");
         Sound(host, root, Townpath.Game.cards.ArrowBoard.SoundChild, "sound/tap");

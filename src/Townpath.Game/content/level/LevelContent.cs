@@ -16,6 +16,7 @@ public static class LevelContent
         items.ItemTemplates.Register(host);
         flow.FlowTemplates.Register(host);
         events.EventTemplates.Register(host);
+        cards.ActiveTemplates.Register(host);
         if (!host.Resources.SpriteExists("icon/level/sj")) host.Resources.RegisterSprite("icon/level/sj", host.Resources.LoadSprite("ui/common/lock"));
     }
 }

@@ -44,7 +44,11 @@ public static class LevelScene
         var backdrop = Node.Under(canvas, "背景板").With<jsontogame>().With<excelload>();
         Ground(BoardFrame(backdrop.Go, "地面"));
         var board = BoardFrame(backdrop.Go, "关卡");
-        if (online) board.AddComponent<Townpath.Game.online.Net_level_init>();
+        if (online)
+        {
+            board.AddComponent<Townpath.Game.online.Net_level_init>();
+            board.AddComponent<Townpath.Game.online.duel.ArrowPlacement>();
+        }
         else board.AddComponent<level_init>();
         var arrows = host.CreateObject("箭头", board.Transform);
         Vector2[] anchors = { new(0.55f, -0.55f), new(15.55f, -0.55f), new(0.55f, -9.55f), new(15.55f, -9.55f) };
@@ -105,7 +109,7 @@ public static class LevelScene
             b.Child("文字").Stretch().Label(shown[i], 26, Palette.White, bold: true);
         }
         main.Child("全局面板").Stretch().Active(false);
-        ItemBar.Build(main.T, ItemBar.At.X, ItemBar.At.Y);
+        ItemBar.Build(main.T, ItemBar.At.X, ItemBar.At.Y, online);
         flow.EntrancePanel.AddTo(canvass, online);
     }
 

@@ -75,6 +75,8 @@ internal static class WalkerTemplates
         host.CreateObject("target", root.Transform);
         var score = host.CreateObject("score", root.Transform);
         score.Transform.LocalPosition = new Vector3(0.1f, 1.55f, 0);
+        // The owner badge behind the score: clear until a match's opening tints it blue or red.
+        Sprites.Add(score, LevelTemplates.OwnerBadge, "level/owner_badge", LevelLayers.Walkers, -0.13f, 0, 1.35f, 1.2f, 0, new Color(1, 1, 1, 0));
         host.CreateObject("font", score.Transform);
         var prop = host.CreateObject("prop", root.Transform);
         prop.Tag = "prop";

@@ -75,6 +75,8 @@ public static class NetworkScene
     private static GameManager Coordinator(Transform main)
     {
         var bar = Node.Under(main, "对战").At(805, -345);
+        // Under the panel holder, so a result frame covers it.
+        if (main.Find("全局面板") is { } holder) bar.T.SetSiblingIndex(holder.GetSiblingIndex());
         bar.Child("底").Size(290, 290).Image("ui/common/panel", type: ImageType.Sliced);
         bar.Child("标题").At(0, 105).Size(250, 44).Label("双人对战", 28, Palette.Ink, bold: true);
         var mine = bar.Child("myText").At(0, 50).Size(260, 48).Label("等待加入房间…", 28, GameManager.Blue, bold: true);

@@ -7,7 +7,7 @@ using Townpath.Game.online;
 
 namespace Townpath.Game.content.online;
 
-/// <summary>Templates of the online scene: the network template "Player", the level tile "levelpick/netlevel" and the room button.</summary>
+/// <summary>Templates of the online scene: the network template "Player", the level tile "levelpick/netlevel", the room button and the result panels.</summary>
 internal static class NetworkTemplates
 {
     public const string RoomButton = "levelpick/netroom";
@@ -20,6 +20,7 @@ internal static class NetworkTemplates
         host.Resources.RegisterTemplate("Player", PlayerObject);
         host.Resources.RegisterTemplate("levelpick/netlevel", Tile);
         host.Resources.RegisterTemplate(RoomButton, Room);
+        NetResultTemplates.Register(host);
     }
 
     /// <summary>The networked player object: its view and the room protocol's receiver; nothing to draw.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Townpath.Engine.Animation;
 using Townpath.Engine.Core;
 using Townpath.Engine.Hosting;
 using Townpath.Game.core.display;
@@ -11,9 +9,10 @@ namespace Townpath.Game.level.flow;
 /// <summary>
 /// One visit of a walker at a building, on the collision point it touched: match every row, roll the event on the
 /// first matching visit, complete rows (the building's bonus once per walker), and finish a walker whose rows are
-/// all done: it stops, pays its score into its kind's currency once, and is removed.
+/// all done: it stops, pays its score into its kind's currency once, and is removed. The match's visit changes the
+/// first match, the bonus and the credit.
 /// </summary>
-public sealed class BuildingVisit
+public class BuildingVisit
 {
     public const string ControllerPath = "Canvas/背景板/关卡";
 
@@ -21,7 +20,7 @@ public sealed class BuildingVisit
 
     public BuildingVisit(jianzhupz point) => _point = point;
 
-    private EngineWorld Host => _point.Host;
+    protected EngineWorld Host => _point.Host;
 
     public void Visit(GameObject walker, GameObject house)
     {
@@ -40,7 +39,7 @@ public sealed class BuildingVisit
                 if (!TargetRules.RowMatches(t, i, building.type, building.NeedA, building.NeedB, ordered)) continue;
                 if (npc.eventnum < 1)
                 {
-                    _point.event_get(walker, house);
+                    FirstMatch(walker, house);
                     continue;
                 }
                 Complete(npc, building, house, t, i, ordered && hidden);
@@ -51,15 +50,12 @@ public sealed class BuildingVisit
         if (done == n) Finish(walker, npc, n);
     }
 
+    /// <summary>The first matching row of a walker's life: the building-event roll.</summary>
+    protected virtual void FirstMatch(GameObject walker, GameObject house) => _point.event_get(walker, house);
+
     private void Complete(NPC npc, jianzhu building, GameObject house, int[,] t, int i, bool reveal)
     {
-        if ((building.jfadd != 0 || building.jfmul != 1.0f) && !npc.housepz.Contains(house))
-        {
-            var s = building.jfmul * npc.score + building.jfadd;
-            npc.score = s >= int.MaxValue ? int.MaxValue : s <= int.MinValue ? int.MinValue : (int)s;
-            ScoreDigits.Draw(Host, npc.Transform.Find("score/font"), npc.score);
-            npc.housepz.Add(house);
-        }
+        Bonus(npc, building, house);
         var tiles = npc.Transform.Find("target");
         var tile = tiles is not null && i < tiles.ChildCount ? tiles.GetChild(i) : null;
         tile?.Find("ok")?.GameObject.SetActive(true);
@@ -68,6 +64,18 @@ public sealed class BuildingVisit
         tile.Find("item")?.GameObject.SetActive(true);
         tile.Find("house")?.GameObject.SetActive(true);
         tile.Find("ques(Clone)")?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The building's bonus on the walker's score, once per building and walker.</summary>
+    protected virtual void Bonus(NPC npc, jianzhu building, GameObject house)
+    {
+        if ((building.jfadd != 0 || building.jfmul != 1.0f) && !npc.housepz.Contains(house))
+        {
+            var s = building.jfmul * npc.score + building.jfadd;
+            npc.score = s >= int.MaxValue ? int.MaxValue : s <= int.MinValue ? int.MinValue : (int)s;
+            ScoreDigits.Draw(Host, npc.Transform.Find("score/font"), npc.score);
+            npc.housepz.Add(house);
+        }
     }
 
     private static void Counter(GameObject walker, int done)
@@ -80,32 +88,21 @@ public sealed class BuildingVisit
 
     private void Finish(GameObject walker, NPC npc, int rows)
     {
-        walker.AddComponent<FinishedWalker>();
+        if (!WalkerPay.Finish(walker, npc)) return;
         _point.npcc = walker;
         _point.npcss.Add(new Npces(walker, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(walker)));
-        npc.location = Vector3.Zero;
-        if (walker.GetComponentInChildren<Animator>(includeInactive: true) is { } anim) anim.Speed = 0;
-        var l = Host.Find(ControllerPath)?.GetComponent<level_init>();
-        if (l is not null)
-        {
-            var panel = l.target ?? Host.Find("目标栏/target");
-            l.n_num = Add(l.n_num, rows);
-            switch (npc.type)
-            {
-                case 1 or 3:
-                    l.n_pur = Add(l.n_pur, npc.score);
-                    FlowPanels.SetText(panel, "pur/now", GoalRating.Text(l.n_pur));
-                    break;
-                case 2:
-                    l.n_yi = Add(l.n_yi, npc.score);
-                    FlowPanels.SetText(panel, "yi/now", GoalRating.Text(l.n_yi));
-                    break;
-            }
-            FlowPanels.SetText(panel, "num/now", GoalRating.Text(l.n_num));
-            _point.pd(panel, l);
-        }
+        Credit(npc, rows);
         _point.desnpc(walker);
     }
 
-    private static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+    /// <summary>A finished walker's pay: its score into its kind's level currency, its rows into the count, then the stars.</summary>
+    protected virtual void Credit(NPC npc, int rows)
+    {
+        var l = Host.Find(ControllerPath)?.GetComponent<level_init>();
+        if (l is null) return;
+        WalkerPay.Credit(l, npc, rows);
+        _point.pd(WalkerPay.Panel(l), l);
+    }
+
+    public static int Add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

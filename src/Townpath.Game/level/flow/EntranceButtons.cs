@@ -20,17 +20,24 @@ internal sealed class EntranceButtons
     private GameObject? Choice => _s.Transform.ChildCount > 0 ? _s.Transform.GetChild(0).GameObject : null;
 
     /// <summary>FLE (true) hides the choice but "?" and shows "BACK"; FBA (false) undoes it.</summary>
-    public void Look(bool look)
+    public void Look(bool look) => Look(_s.Transform, _s.gqbjbz, look);
+
+    /// <summary>
+    /// Looking at the board from an entrance choice on <paramref name="panel"/> ("Canvass"): "BACK" shown, the
+    /// backdrop of <paramref name="backdropOwner"/> cleared, every control of child 0 but "?" hidden (the "?" moves
+    /// aside) and child 1 (the choosers) hidden; false undoes it.
+    /// </summary>
+    public static void Look(Transform panel, GameObject? backdropOwner, bool look)
     {
-        _s.Transform.Find("BACK")?.GameObject.SetActive(look);
-        if (_s.gqbjbz?.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, look ? 0 : 117f / 255f);
-        if (Choice is { } choice)
-            foreach (var c in choice.Transform.Children)
+        panel.Find("BACK")?.GameObject.SetActive(look);
+        if (backdropOwner?.GetComponent<Image>() is { } backdrop) backdrop.Color = new Color(0, 0, 0, look ? 0 : 117f / 255f);
+        if (panel.ChildCount > 0)
+            foreach (var c in panel.GetChild(0).Children)
             {
                 if (c.Name == "?") c.LocalPosition = look ? new Vector3(-293, 38, 0) : new Vector3(-510, -145, 0);
                 else c.GameObject.SetActive(!look);
             }
-        if (_s.Transform.ChildCount > 1) _s.Transform.GetChild(1).GameObject.SetActive(!look);
+        if (panel.ChildCount > 1) panel.GetChild(1).GameObject.SetActive(!look);
     }
 
     public void OpenOrderBeforeStart()
@@ -82,15 +89,10 @@ internal sealed class EntranceButtons
         });
         FlowPanels.Wire(Host.Find(Functions + "下一个"), NextPreview);
         FlowPanels.Wire(Host.Find(Functions + "查看顺序"), OpenOrder);
-        FlowPanels.Wire(Host.Find(Functions + "暂停"), l.fpa);
-        // Active cards are not in the game yet: the button says so instead of doing nothing.
-        FlowPanels.Wire(Host.Find(Functions + "主动卡"), () =>
-        {
-            if (l.gameglo is { } g && Host.Find("Canvas/背景板") is { } board) g.StartRoutine(g.xiaoshi(board, NotYet));
-        });
+        _s.func = Host.Find(Functions + "暂停");
+        FlowPanels.Wire(_s.func, l.fpa);
+        FlowPanels.Wire(Host.Find(Functions + "主动卡"), _s.Chooser.Open);
     }
-
-    public const string NotYet = "敬请期待";
 
     /// <summary>Switches the next-walker previews of the openings and writes the choice to <c>user.mbbool</c>.</summary>
     public void NextPreview()

@@ -45,7 +45,7 @@ public sealed class LevelRewards
                 Host.Log.Warn($"reward {t.Kind}:{t.Id}_{t.Count} is not shown: it cannot be granted");
                 continue;
             }
-            npco(t, holder, shown.Count, granter.IconPath(t));
+            Tile(Host, t, holder, shown.Count, granter.IconPath(t));
             shown.Add(t);
         }
         return shown;
@@ -66,12 +66,12 @@ public sealed class LevelRewards
         _flow.Game is { } g && _flow.Tables is { } tables ? new RewardGranter(g, tables) : null;
 
     /// <summary>One reward tile at (200·index − 114, 73, 0), scale (250, 250, 1): "num" the count, "icon/奖励内容/img" the icon.</summary>
-    private void npco(RewardToken t, GameObject? holder, int index, string icon)
+    internal static void Tile(EngineWorld host, RewardToken t, GameObject? holder, int index, string icon)
     {
-        var tile = FlowPanels.Place(Host, TileTemplate, holder?.Transform, new Vector3(200 * index - 114, 73, 0), new Vector3(250, 250, 1));
+        var tile = FlowPanels.Place(host, TileTemplate, holder?.Transform, new Vector3(200 * index - 114, 73, 0), new Vector3(250, 250, 1));
         if (tile is null) return;
         tile.Name = "coin";
         FlowPanels.SetText(tile, "num", t.Count.ToString(CultureInfo.InvariantCulture));
-        if (FlowPanels.Child(tile, "icon/奖励内容/img")?.GetComponent<Image>() is { } img) img.Sprite = Host.Resources.LoadSprite(icon);
+        if (FlowPanels.Child(tile, "icon/奖励内容/img")?.GetComponent<Image>() is { } img) img.Sprite = host.Resources.LoadSprite(icon);
     }
 }

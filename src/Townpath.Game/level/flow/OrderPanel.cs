@@ -36,19 +36,28 @@ public static class OrderPanel
 
     public static void cxcsh(seenter s)
     {
-        var host = s.Host;
-        var content = s.Transform.Find("cxS/V/C");
         var l = s.Transform.Parent?.Parent?.Parent?.Find("关卡")?.GameObject.GetComponent<level_init>();
         var tables = l?.js ?? l?.esx ?? s.Transform.Parent?.Parent?.Parent?.GameObject.GetComponent<Townpath.Game.core.data.excelload>();
-        if (content is null || l is null || tables is null) return;
-        s.npcorder = (l.npc_order.Length > 0 ? l.npc_order[0]?.ToString() ?? "" : "").Split(',').ToList();
+        if (l is null || tables is null) return;
+        if (Build(s.Host, s.Transform, l, tables) is { } tokens) s.npcorder = tokens;
+    }
+
+    /// <summary>
+    /// Fills "cxS/V/C" under the entrance choice <paramref name="panel"/> with one card per token of the controller's
+    /// NPC order; returns the tokens, or null when the panel has no "cxS/V/C".
+    /// </summary>
+    public static List<string>? Build(EngineWorld host, Transform panel, level_init l, Townpath.Game.core.data.excelload tables)
+    {
+        var content = panel.Find("cxS/V/C");
+        if (content is null) return null;
+        var npcorder = (l.npc_order.Length > 0 ? l.npc_order[0]?.ToString() ?? "" : "").Split(',').ToList();
         float x = 50, right = 0;
-        for (var k = 0; k < s.npcorder.Count; k++)
+        for (var k = 0; k < npcorder.Count; k++)
         {
             var card = FlowPanels.Place(host, Card, content, Vector3.Zero, Vector3.One);
-            if (card is null) return;
+            if (card is null) return npcorder;
             FlowPanels.SetText(card, "order", (k + 1).ToString(CultureInfo.InvariantCulture));
-            var p = npco(s.npcorder[k]);
+            var p = npco(npcorder[k]);
             var candidates = tables.targetofcx(p[2], p[3], p[1], p[4]).tar;
             float w = 0;
             var tall = false;
@@ -68,6 +77,7 @@ public static class OrderPanel
         }
         // The content reaches past the last card's drawn edge, so the view scrolls every card into sight.
         content.Size = new Vector2(Math.Max(x, right) + 50, 600);
+        return npcorder;
     }
 
     public static (float w, int n) inittarget(EngineWorld host, Townpath.Game.core.data.excelload tables, int[,] r, Transform h, float w, bool alternative)

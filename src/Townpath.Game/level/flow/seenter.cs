@@ -24,15 +24,30 @@ public class seenter : Behaviour
     public level_init? js;
     public List<string> npcorder = new();
     public GameObject? gqbjbz;
+    /// <summary>The chooser's sort mode: 0 quality, 1 star level, 2 character.</summary>
+    public int ranks;
     public List<Eventcards> nowhavecard = new();
-    public List<Eventcards> selfeventcard = new();
+    /// <summary>The global object's owned event cards {id, star level, count}, the same list, taken when the chooser fills.</summary>
+    public List<int[]> selfeventcard = new();
+    public cards.eventcard? ecv;
+    /// <summary>Ids of the active cards played in this level.</summary>
     public List<int> usezdk = new();
+    /// <summary>The pause button "Main/功能组/暂停", inert while the chooser is open.</summary>
+    public GameObject? func;
 
     private EntranceButtons? _buttons;
+    private cards.active.ActiveChooser? _chooser;
 
     internal EntranceButtons Buttons => _buttons ??= new EntranceButtons(this);
+    internal cards.active.ActiveChooser Chooser => _chooser ??= new cards.active.ActiveChooser(this);
 
-    protected override void OnCloned(Component original) => _buttons = null;
+    protected override void OnCloned(Component original) => (_buttons, _chooser) = (null, null);
+
+    public void zdk(GameObject xkc) => Chooser.zdk(xkc);
+
+    public void paixu(List<Eventcards> ec, int type) => Chooser.paixu(ec, type);
+
+    public void setcard(List<Eventcards> ec, GameObject con1) => Chooser.setcard(ec, con1);
 
     private GameObject? Choice => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject : null;
 

@@ -27,10 +27,22 @@ public static class ArrowItems
         var t = WantedType(id);
         if (t == old.type) return null;
         if (t == 8) t = host.Random.Range(1, 8);
+        return Replace(old, t);
+    }
+
+    /// <summary>
+    /// Replaces the arrow object of <paramref name="old"/> (its parent) by a copy of type <paramref name="t"/>'s template
+    /// with the same name, place, turn and direction. Returns the new arrow object, or null without a template.
+    /// </summary>
+    public static GameObject? Replace(arrow old, int t)
+    {
+        var host = old.Host;
+        var target = old.GameObject;
+        var root = target.Transform.Parent!;
         var template = host.Resources.LoadTemplate(LevelTemplates.Arrow(t));
         if (template is null)
         {
-            host.Log.Error($"arrow item {id}: no template \"level/{ArrowTypes.Templates[t]}\"; the arrow stays");
+            host.Log.Error($"arrow of type {t}: no template \"level/{ArrowTypes.Templates[t]}\"; the arrow stays");
             return null;
         }
         var index = root.GetSiblingIndex();

@@ -132,7 +132,7 @@ public class drag : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
     }
 
     /// <summary>The effect of item <paramref name="itemId"/> on <paramref name="target"/>, chosen by <paramref name="tag"/>.</summary>
-    public void propget(int itemId, GameObject target, string tag)
+    public virtual void propget(int itemId, GameObject target, string tag)
     {
         switch (tag)
         {

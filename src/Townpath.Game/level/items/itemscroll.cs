@@ -101,11 +101,11 @@ public class itemscroll : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         var k = 0;
         foreach (var owned in gameglo.selfprop)
         {
-            if (owned.Length < 2 || owned[1] <= 0 || rows.Find(owned[0]) is not { } row) continue;
+            if (owned.Length < 2 || owned[1] <= 0 || !Offers(owned[0]) || rows.Find(owned[0]) is not { } row) continue;
             var go = Instantiate(icon, _icons);
             go.Name = owned[0].ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (k >= ItemPages.PerPage) go.SetActive(false);
-            var d = go.GetComponent<drag>()!;
+            var d = Equip(go);
             d.num = owned[1];
             d.djzs = this;
             d.id = owned[0];
@@ -116,13 +116,22 @@ public class itemscroll : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
             go.Transform.LocalPosition = home;
             go.Transform.LocalScale = new Vector3(ItemPages.IconScale, ItemPages.IconScale, 1);
             d.SetHome(home);
-            var pic = Instantiate(picture, go.Transform);
+            var pic = Instantiate(PictureOf(row) ?? picture, go.Transform);
             pic.Transform.LocalPosition = Vector3.Zero;
             ItemIconLook.Picture(pic, Host.Resources.LoadSprite(d.picture));
             d.Refresh();
             k++;
         }
     }
+
+    /// <summary>Whether the bar offers prop <paramref name="id"/> (every owned prop in single play).</summary>
+    protected virtual bool Offers(int id) => true;
+
+    /// <summary>The drag component of a new icon (the template's own in single play).</summary>
+    protected virtual drag Equip(GameObject icon) => icon.GetComponent<drag>()!;
+
+    /// <summary>The picture template of an icon; null for the one picture of every item.</summary>
+    protected virtual GameObject? PictureOf(ItemRow row) => null;
 
     /// <summary>Places the page dots: the first centred for 1 to 5 pages, the others 30 apart in the other pages' colour.</summary>
     public void initpagepoint()

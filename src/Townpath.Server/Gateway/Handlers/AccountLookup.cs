@@ -19,7 +19,7 @@ internal static class AccountLookup
     public static async Task<GatewayResult> LoginAsync(GatewayRequest r, string? idText, string? name, string password)
     {
         var limits = r.Services.Limits;
-        if (!limits.PerAddress.TryCharge(r.ClientAddress))
+        if (!await limits.PerAddress.TryChargeAsync(r.ClientAddress).ConfigureAwait(false))
         {
             return GatewayResult.NoRow with { Reason = "locked out: failed logins from this address" };
         }
@@ -28,7 +28,7 @@ internal static class AccountLookup
         var checkedAny = false;
         foreach (var c in candidates)
         {
-            if (!limits.PerAccount.TryCharge(LoginLimits.Account(c.Id)))
+            if (!await limits.PerAccount.TryChargeAsync(LoginLimits.Account(c.Id)).ConfigureAwait(false))
             {
                 continue;
             }
@@ -36,8 +36,8 @@ internal static class AccountLookup
             checkedAny = true;
             if (Matches(r, c, password))
             {
-                limits.PerAccount.Reset(LoginLimits.Account(c.Id));
-                limits.PerAddress.Refund(r.ClientAddress);
+                await limits.PerAccount.ResetAsync(LoginLimits.Account(c.Id)).ConfigureAwait(false);
+                await limits.PerAddress.RefundAsync(r.ClientAddress).ConfigureAwait(false);
                 return ReplyWriter.Write(["id", "name"], [[c.Id, c.Name]]) with { NewSessionFor = c.Id };
             }
         }

@@ -41,7 +41,7 @@ internal sealed class Registration : StatementHandler
             values[columns[i]] = (string)v;
         }
 
-        if (!r.Services.Limits.Registrations.TryCharge(r.ClientAddress))
+        if (!await r.Services.Limits.Registrations.TryChargeAsync(r.ClientAddress).ConfigureAwait(false))
         {
             return GatewayResult.TooManyAttempts("too many registrations from this address");
         }

@@ -8,7 +8,8 @@ namespace Townpath.Game.content.level.flow;
 
 /// <summary>
 /// Adds the entrance choice to the level UI's "Canvass" (which already holds "selc" and "Main"): "choise" first,
-/// then "selc", "BACK", "cxS", "zdsjk", the <see cref="seenter"/> on "Canvass", and the dark backdrop on its parent.
+/// then "selc", "BACK", "cxS", "zdsjk" (the active-card chooser), last "dxyzt" (its selection panels), the
+/// <see cref="seenter"/> on "Canvass", and the dark backdrop on its parent.
 /// </summary>
 public static class EntrancePanel
 {
@@ -24,8 +25,9 @@ public static class EntrancePanel
         t.Find("BACK")!.SetSiblingIndex(2);
         var cx = LevelUi.OrderPanel(canvass);
         t.Find("cxS")!.SetSiblingIndex(3);
-        canvass.Child("zdsjk").Active(false);
+        cards.ChooserPanel.Build(canvass);
         t.Find("zdsjk")!.SetSiblingIndex(4);
+        cards.ChooserPanel.Holder(canvass);
         if (online)
         {
             t.Find("choise/OK")?.GameObject.SetActive(false);

@@ -29,8 +29,11 @@ public static class ItemBar
     /// <summary>Where the dots' row sits in the viewport: centred, just under the third icon row.</summary>
     public static readonly Vector3 DotsAt = new(ViewWidth / 2, -160, 0);
 
-    /// <summary>Builds the bar under <paramref name="main"/> with its centre at (<paramref name="x"/>, <paramref name="y"/>).</summary>
-    public static GameObject Build(Transform main, float x, float y)
+    /// <summary>
+    /// Builds the bar under <paramref name="main"/> with its centre at (<paramref name="x"/>, <paramref name="y"/>); the
+    /// match's bar (<paramref name="online"/>) carries <see cref="Townpath.Game.online.itemscroll_network"/>.
+    /// </summary>
+    public static GameObject Build(Transform main, float x, float y, bool online = false)
     {
         var panel = Node.Under(main, Name).At(x, y).Scale(LevelScale).Size(PanelWidth, PanelHeight)
             .Image("ui/common/panel", Palette.Shade, type: ImageType.Sliced);
@@ -52,7 +55,8 @@ public static class ItemBar
             s.Vertical = false;
             s.Inertia = false;
         });
-        view.With<itemscroll>();
+        if (online) view.With<Townpath.Game.online.itemscroll_network>();
+        else view.With<itemscroll>();
         return panel.Go;
     }
 

@@ -25,6 +25,20 @@ public static class ItemTemplates
     {
         host.Resources.RegisterTemplate(itemscroll.IconTemplate, Icon);
         host.Resources.RegisterTemplate(itemscroll.PictureTemplate, Picture);
+        // The match's bar gives each arrow item its own picture template, named after its prop_icon.
+        foreach (var id in Townpath.Game.online.itemscroll_network.Offered)
+        {
+            var icon = ArrowTypes.Icons[ArrowItems.WantedType(id)];
+            host.Resources.RegisterTemplate(Townpath.Game.online.itemscroll_network.PicturePrefix + icon, h => OwnPicture(h, icon));
+        }
+    }
+
+    private static GameObject OwnPicture(EngineWorld host, string icon)
+    {
+        var picture = Picture(host);
+        picture.Name = icon;
+        picture.GetComponent<Image>()!.Sprite = host.Resources.LoadSprite("icon/prop/" + icon);
+        return picture;
     }
 
     public static GameObject Icon(EngineWorld host)
