@@ -13,6 +13,15 @@ internal sealed class OpeningBuilder
     /// <summary>How far inside the board a selector sits from its opening (board units).</summary>
     private const float SelectorInset = 0.75f;
 
+    /// <summary>Closest two selectors may sit, centre to centre (px of the selector layer): a selector is 96 px.</summary>
+    private const float SelectorGap = 104f;
+
+    /// <summary>How far a selector moves along its edge, towards the board's middle, when it would cover another.</summary>
+    private const float SelectorStep = 0.6f;
+
+    private readonly List<Vector2> _selectors = new();
+    private Vector2 _middle;
+
     private readonly level_init _level;
     private readonly LevelGrid _grid;
     private readonly EngineWorld _host;
@@ -33,6 +42,13 @@ internal sealed class OpeningBuilder
             return;
         }
         var selc = _level.Backdrop.Find("UI/关卡背景板/Canvass/selc");
+        _selectors.Clear();
+        _middle = Vector2.Zero;
+        for (var i = 1; i <= _grid.Openings; i++)
+        {
+            var p = _grid.Opening(i).Position;
+            _middle += new Vector2(p.X, p.Y) / _grid.Openings;
+        }
         for (var i = 1; i <= _grid.Openings; i++)
         {
             var kind = _level.enter[i - 1];
@@ -66,7 +82,15 @@ internal sealed class OpeningBuilder
         };
         var board = _level.Transform;
         var at = new Vector2(place.Position.X, place.Position.Y) + inward;
+        // Two openings on one corner would stack their selectors: the later one steps along its edge, inwards.
+        var along = inward.X == 0 ? new Vector2(MathF.Sign(_middle.X - at.X), 0) : new Vector2(0, MathF.Sign(_middle.Y - at.Y));
         var local = selc.InverseTransformPoint(board.TransformPoint(at));
+        for (var step = 0; step < 4 && _selectors.Any(s => Vector2.Distance(s, local) < SelectorGap); step++)
+        {
+            at += along * SelectorStep;
+            local = selc.InverseTransformPoint(board.TransformPoint(at));
+        }
+        _selectors.Add(local);
         var selector = _host.Instantiate(template, selc);
         selector.Transform.LocalPosition = new Vector3(local, 0);
         var t = selector.Transform;

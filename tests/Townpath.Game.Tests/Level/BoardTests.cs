@@ -128,6 +128,30 @@ public class BoardTests
         Assert.Equal(1f, l.Host.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(11)]
+    [InlineData(16)]
+    [InlineData(21)]
+    [InlineData(25)]
+    public void every_selector_takes_the_click_on_its_own_centre(int levelId)
+    {
+        // Two openings on one corner put their selectors side by side: neither may cover the other.
+        using var l = new LevelHost(levelId, confirm: false);
+        if (l.Host.Find("wordnow") is { } tutorial) l.Host.Destroy(tutorial);
+        l.H.Step();
+        var selc = l.Host.Find("Canvas/背景板/UI/关卡背景板/Canvass/selc")!.Transform;
+        var toggles = l.Live(selc).Select(g => g.GetComponent<Townpath.Engine.UI.Toggle>()!).ToList();
+        Assert.NotEmpty(toggles);
+        foreach (var t in toggles)
+        {
+            l.H.Click(t.GameObject);
+            Assert.Equal([t.Name], toggles.Where(o => o.IsOn).Select(o => o.Name));
+            l.H.Click(t.GameObject);
+            Assert.DoesNotContain(toggles, o => o.IsOn);
+        }
+    }
+
     [Fact]
     public void zero_goals_hide_their_rows_and_the_others_close_up()
     {
