@@ -3,6 +3,19 @@
 # and tests/gateway-bench.sh. TOWNPATH_MARIADB_FLUSH=1 makes every commit reach the disk before it is acknowledged
 # (the tests keep 2: a commit survives a crash of MariaDB, not of the machine).
 
+# Installs Debian package $2 when command $1 is missing (on PATH or in /usr/sbin) and this user is root; otherwise
+# returns 1 with a note ending in $3, what is given up without it.
+ensure_installed() {
+  if command -v "$1" >/dev/null 2>&1 || [ -x "/usr/sbin/$1" ]; then return 0; fi
+  if [ "$(id -u)" != 0 ]; then
+    echo "note: $2 is not installed and this user is not root; $3"
+    return 1
+  fi
+  echo "installing: $2"
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$2") \
+    >/dev/null 2>&1 || { echo "warning: could not install $2; $3"; return 1; }
+}
+
 # A private MariaDB on a loopback port with its data in a temporary folder, for the server tests' second store.
 mariadb_dir=""
 # Ends the daemon whose pid file is in folder $1 (waiting until it has removed it) and deletes the folder.
@@ -17,16 +30,7 @@ stop_private() {
 stop_mariadb() { stop_private "$mariadb_dir"; mariadb_dir=""; }
 
 start_mariadb() {
-  if ! command -v mariadbd >/dev/null 2>&1 && [ ! -x /usr/sbin/mariadbd ]; then
-    if [ "$(id -u)" = 0 ]; then
-      echo "installing: mariadb-server"
-      (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends mariadb-server) \
-        >/dev/null 2>&1 || { echo "warning: could not install mariadb-server; server tests run on SQLite only"; return 1; }
-    else
-      echo "note: MariaDB is not installed and this user is not root; server tests run on SQLite only"
-      return 1
-    fi
-  fi
+  ensure_installed mariadbd mariadb-server "server tests run on SQLite only" || return 1
   local daemon; daemon=$(command -v mariadbd || echo /usr/sbin/mariadbd)
   mariadb_dir=$(mktemp -d "${TMPDIR:-/tmp}/townpath-mariadb.XXXXXX")
   local user=(); [ "$(id -u)" = 0 ] && user=(--user=root)
@@ -66,16 +70,7 @@ stop_redis() { stop_private "$redis_dir"; redis_dir=""; }
 
 # Installs redis-server from Debian when missing and root; returns 1 (with a note) when it cannot run.
 start_redis() {
-  if ! command -v redis-server >/dev/null 2>&1; then
-    if [ "$(id -u)" = 0 ]; then
-      echo "installing: redis-server"
-      (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends redis-server) \
-        >/dev/null 2>&1 || { echo "warning: could not install redis-server; the several-node tests are skipped"; return 1; }
-    else
-      echo "note: redis-server is not installed and this user is not root; the several-node tests are skipped"
-      return 1
-    fi
-  fi
+  ensure_installed redis-server redis-server "the several-node tests are skipped" || return 1
   redis_dir=$(mktemp -d "${TMPDIR:-/tmp}/townpath-redis.XXXXXX")
   local port
   for _ in 1 2 3 4 5; do
